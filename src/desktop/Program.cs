@@ -1,0 +1,6 @@
+namespace Quillvane.PelloranGame.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

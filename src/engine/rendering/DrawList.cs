@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Quillvane.Engine.Rendering;
+
+/// <summary>The camera a frame is drawn from. Field of view is vertical, in degrees.</summary>
+public struct CameraView
+{
+    public Vector3 Position;
+    public Quaternion Rotation;
+    public float FieldOfView;
+    public float Near;
+    public float Far;
+
+    public readonly Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public readonly Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+}
+
+/// <summary>Sun, sky and haze of the scene; content sets it from the time of day.</summary>
+public struct SceneLighting
+{
+    /// <summary>Direction the sunlight travels (from the sun towards the ground).</summary>
+    public Vector3 SunDirection;
+    public Vector3 SunColour;      // linear, may exceed 1
+    public Vector3 SkyAmbient;     // light from above
+    public Vector3 GroundAmbient;  // light bounced from below
+    public Rgba SkyTop;
+    public Rgba SkyHorizon;
+    public Rgba FogColour;
+    public float FogStart;
+    public float FogEnd;
+
+    public static SceneLighting Default => new()
+    {
+        SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f)),
+        SunColour = new Vector3(1.0f, 0.95f, 0.85f),
+        SkyAmbient = new Vector3(0.55f, 0.6f, 0.68f),
+        GroundAmbient = new Vector3(0.35f, 0.3f, 0.25f),
+        SkyTop = Rgba.Hex("#8EC5EE"),
+        SkyHorizon = Rgba.Hex("#E8F1F5"),
+        FogColour = Rgba.Hex("#E8F1F5"),
+        FogStart = 30f,
+        FogEnd = 160f,
+    };
+}
+
+/// <summary>A point light, such as a ceiling lamp; a few are honoured per frame.</summary>
+public struct PointLight
+{
+    public Vector3 Position;
+    public Vector3 Colour;
+    public float Range;
+}
+
+/// <summary>One mesh to draw with its world matrix (System.Numerics row-vector form).</summary>
+public struct MeshDraw
+{
+    public Mesh Mesh;
+    public Matrix4x4 World;
+    /// <summary>Multiplies the vertex colours; white leaves them.</summary>
+    public Rgba Tint;
+    /// <summary>True for the held object, drawn over the scene by the tool camera.</summary>
+    public bool Overlay;
+}
+
+public enum UiKind : byte
+{
+    /// <summary>A filled rectangle with rounded corners (radius 0 for square).</summary>
+    Rect,
+    /// <summary>A soft shadow: a rounded rectangle blurred by <see cref="UiQuad.Softness"/> pixels.</summary>
+    Shadow,
+    /// <summary>A textured quad: a glyph, an icon or an image from an atlas, multiplied by the colour.</summary>
+    Image,
+    /// <summary>A rounded-rectangle outline of <see cref="UiQuad.Softness"/> pixels width.</summary>
+    Outline,
+}
+
+/// <summary>One screen element. Coordinates are pixels from the top left of the window.</summary>
+public struct UiQuad
+{
+    public UiKind Kind;
+    public float X, Y, Width, Height;
+    public Rgba Colour;
+    public float Radius;
+    public float Softness;
+    public Texture? Texture;
+    public float U0, V0, U1, V1;
+    /// <summary>Clip rectangle in pixels; width 0 means none.</summary>
+    public float ClipX, ClipY, ClipWidth, ClipHeight;
+}
+
+/// <summary>
+/// Everything a frame draws: the camera, the light, the meshes and the screen elements in drawing order.
+/// The world fills it at the end of each frame; a host with a display turns it into pictures. Lists are reused
+/// from frame to frame, so a steady frame allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    public CameraView Camera = new() { Rotation = Quaternion.Identity, FieldOfView = 60, Near = 0.05f, Far = 400 };
+    public SceneLighting Lighting = SceneLighting.Default;
+    public readonly List<PointLight> Lights = new();
+    public readonly List<MeshDraw> Meshes = new();
+    public readonly List<UiQuad> Ui = new();
+    /// <summary>Full-screen tint drawn over the scene and under the screens (fades); alpha 0 for none.</summary>
+    public Rgba SceneFade = Rgba.Clear;
+
+    public void Clear()
+    {
+        Lights.Clear();
+        Meshes.Clear();
+        Ui.Clear();
+        SceneFade = Rgba.Clear;
+    }
+}
