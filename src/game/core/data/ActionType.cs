@@ -1,0 +1,9 @@
+namespace Quillvane.PelloranGame.Core.Data;
+
+/// <summary>The verbs of the on-screen action buttons.</summary>
+public enum ActionType
+{
+    PICK_UP, THROW, OPEN, CLOSE, PUT_ON, PLACE, USE, TRASH, SET_PRICE, OPEN_SHOP, LEAVE, ROTATE_LEFT, ROTATE_RIGHT, MOVE,
+    REPAIR, CLEAN, TALK, OPEN_STORAGE, PICK_UP_FROM_SHELF, PICK_UP_FROM_SHELF_TO_OPEN, START_COOKING,
+    PICKUP_COOKED_PRODUCTS, HIDE_TO_ALBUM, SIT_TO_PLAY, START_SHOOTING,
+}
