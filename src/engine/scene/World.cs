@@ -118,7 +118,7 @@ public sealed partial class World : IDisposable
         {
             fixedAccumulator -= FixedStep;
             Time.InFixedStep = true;
-            for (int i = 0; i < fixedUpdatables.Count; i++) Guard(fixedUpdatables[i], static u => u.FixedUpdate());
+            for (int i = 0; i < fixedUpdatables.Count; i++) if (Runs(fixedUpdatables[i])) Guard(fixedUpdatables[i], static u => u.FixedUpdate());
             foreach (var s in systems) s.FixedStep(FixedStep);
             Time.InFixedStep = false;
         }
@@ -126,13 +126,13 @@ public sealed partial class World : IDisposable
         CreatePending();
         StartPending();
 
-        for (int i = 0; i < updatables.Count; i++) Guard(updatables[i], static u => u.Update());
+        for (int i = 0; i < updatables.Count; i++) if (Runs(updatables[i])) Guard(updatables[i], static u => u.Update());
 
         Routines.Tick();
         FrameLoop.Drain(Log);
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
 
-        for (int i = 0; i < lateUpdatables.Count; i++) Guard(lateUpdatables[i], static u => u.LateUpdate());
+        for (int i = 0; i < lateUpdatables.Count; i++) if (Runs(lateUpdatables[i])) Guard(lateUpdatables[i], static u => u.LateUpdate());
 
         FlushDestroyed();
 
@@ -156,6 +156,9 @@ public sealed partial class World : IDisposable
         foreach (var l in FindAll<IQuitListener>()) Guard(l, static x => x.OnApplicationQuit());
         QuitRequested = true;
     }
+
+    // A component destroyed earlier in the frame reads as gone and takes no further part in it.
+    static bool Runs(object hook) => !((Component)hook).DestroyRequested;
 
     void Guard<T>(T target, Action<T> call)
     {

@@ -1,0 +1,41 @@
+using Quillvane.Engine.Hosting;
+using Quillvane.PelloranGame.Core.Save;
+
+namespace Quillvane.PelloranGame.Core.Startup;
+
+public sealed partial class GameManager
+{
+    public const float MinSecondsBeforeExitSave = 5f;
+    public const double MinSecondsAway = 2;
+
+    public void OnApplicationFocus(bool focus)
+    {
+        if (focus) { UpdateTimePassed(); return; }
+        // Saving before the data initialisation ends would write empty lists of boxes and orders over the saved ones.
+        if (SecondsSinceStart > MinSecondsBeforeExitSave && DataLoaded) SaveOnExit();
+    }
+
+    /// <summary>Exit time, clock, store, hunting cooldown and orders, in one database write.</summary>
+    void SaveOnExit()
+    {
+        Log.Info("Saving state on exit " + SecondsSinceStart);
+        var saver = DataSaver.Instance!;
+        saver.SaveExitTime();
+        // The clock, the store, the hunting cooldown and the orders write themselves here without forcing as they
+        // arrive; the last writer forces the one write of the whole database.
+        saver.SaveData();
+    }
+
+    /// <summary>Hands the time the app was away to the deliveries.</summary>
+    void UpdateTimePassed()
+    {
+        var saver = DataSaver.Instance;
+        if (saver == null || !saver.IsDataLoaded()) return;
+        Log.Info("Focusing laod close time");
+        var elapsed = World.Clock.GetUtcNow().UtcDateTime - saver.GetLastCloseTime();
+        if (elapsed.TotalSeconds < MinSecondsAway) return;
+        Log.Info("Time lasted in seconds: " + elapsed.TotalSeconds);
+        Seams.Deliveries?.UpdateOrders((float)elapsed.TotalSeconds);
+        saver.SaveExitTime();
+    }
+}

@@ -1,0 +1,139 @@
+using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Timing;
+using Quillvane.PelloranGame.Core.Localization;
+using Quillvane.PelloranGame.Core.Save;
+using Quillvane.PelloranGame.Core.Sound;
+using Quillvane.PelloranGame.Services.Consent;
+
+namespace Quillvane.PelloranGame.Core.Startup;
+
+public sealed partial class GameManager
+{
+    async void OnCloudSaveInitialized(bool success)
+    {
+        await World.Delay(0.1f);
+        DataSaver.Instance!.LoadData(false);
+    }
+
+    void OnDataLoaded()
+    {
+        // A new game raises the notification twice; the data initialisation runs once.
+        if (dataLoaded) return;
+        dataLoaded = true;
+        PlayMusic();
+        StartRoutine(ScheduledInitGame());
+        mainUIManager?.BlackFade?.Hide();
+    }
+
+    void PlayMusic() => Seams.Sound?.PlayMusic(MusicType.DEFAULT);
+
+    IEnumerator<object?> ScheduledInitGame()
+    {
+        Log.Info("Before localization laod " + SecondsSinceStart);
+        yield return Wait.Until(() => LocalizationManager.IsInitialized);
+        Log.Info("After localization laod " + SecondsSinceStart);
+        InitData();
+        UpdateUI();
+    }
+
+    /// <summary>The data initialisation, in its fixed order; each manager joins at its place as it arrives.</summary>
+    void InitData()
+    {
+        // 1-10: furniture, the shop screen's lists, customers, store size, saved furniture, loose cardboxes,
+        // orders, store services, workers, quests.
+        UpdateTimePassed();
+        Initialized?.Invoke();
+        PostInitialized?.Invoke();
+        DataLoaded = true;
+    }
+
+    void UpdateUI()
+    {
+        // Money, premium currency and the store level join the display here with the economy.
+        OnInitializationDone();
+    }
+
+    void OnConsentChangedOrInitializeWithError()
+    {
+        Qvn_Usercentrics_Manager.ConsentsChanged -= OnConsentChangedOrInitializeWithError;
+        Qvn_Usercentrics_Manager.InitializedWithError -= OnConsentChangedOrInitializeWithError;
+        OnGDPRDone();
+    }
+
+    void OnGDPRDone()
+    {
+        Log.Info("GDPR DONE! " + SecondsSinceStart);
+        InitServices();
+        GDPRCompleted = true;
+        OnInitializationDone();
+    }
+
+    void InitServices()
+    {
+        Seams.Analytics?.Initialize();
+        Seams.Advertising?.InitAds();
+    }
+
+    /// <summary>
+    /// Where the two roads meet, once. The game proper starts only when consent is done and the data initialisation
+    /// has ended: starting while it still waits for the texts would show screens over a half-built store.
+    /// </summary>
+    void OnInitializationDone()
+    {
+        if (!GDPRCompleted || !DataLoaded || !ShouldStart) return;
+        ShouldStart = false;
+        var saver = DataSaver.Instance!;
+        if (saver.GetGameRuns() != 0)
+        {
+            Seams.Analytics?.ReportCV(1, false);
+            HandleGameStarted(true);
+        }
+        else
+        {
+            Seams.Analytics?.ReportCV(0, false);
+            Seams.Analytics?.ReportCV(1, false);
+            MainUIManager.ShowWelcome();
+        }
+    }
+
+    /// <summary>The welcome screen's confirm button.</summary>
+    public void CofirmWelcomeMessage()
+    {
+        Seams.Sound?.PlayUIClip(UIClipType.CLICK);
+        Seams.Analytics?.ReportDayStart(DataSaver.Instance!.GetDayNumber());
+        HandleGameStarted(false);
+        Seams.ControlsLesson?.Show();
+    }
+
+    void HandleGameStarted(bool showTutorial)
+    {
+        DataSaver.Instance!.IncreaseGameRuns();
+        ShowInGame();
+        if (showTutorial) StartRoutine(ScheduledStartTutorial());
+        // The hint about more products joins here with the economy.
+    }
+
+    IEnumerator<object?> ScheduledStartTutorial()
+    {
+        yield return Wait.Seconds(0.5f);
+        ShowTutorial();
+    }
+
+    public void ShowInGame()
+    {
+        Seams.Interaction?.LockInput(false);
+        MainUIManager.ShowInGame();
+    }
+
+    public void ShowTutorial() => Seams.Tutorial?.ShowTutorial();
+
+    /// <summary>The settings screen's privacy button: listens for a changed consent once, then opens the dialog.</summary>
+    public void ShowGDPRFromOptions()
+    {
+        Qvn_Usercentrics_Manager.ConsentsChanged -= OnGDPRChanged;
+        Qvn_Usercentrics_Manager.ConsentsChanged += OnGDPRChanged;
+        Seams.Consent?.ShowPrivacy();
+    }
+
+    void OnGDPRChanged() => OnAnalyticsAdsConsentChanged?.Invoke();
+}

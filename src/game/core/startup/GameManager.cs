@@ -1,0 +1,92 @@
+using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Core.Save;
+using Quillvane.PelloranGame.Core.Singletons;
+using Quillvane.PelloranGame.Services.Consent;
+using Quillvane.PelloranGame.Services.Seams;
+using Quillvane.PelloranGame.UI.Framework;
+
+namespace Quillvane.PelloranGame.Core.Startup;
+
+/// <summary>
+/// The game core's central manager: it joins the save road and the consent road at start-up, runs the data
+/// initialisation in its fixed order, starts the game proper, and saves when the app loses focus.
+/// </summary>
+public sealed partial class GameManager : Singleton<GameManager>, IFocusListener
+{
+    public const float WideScreenRatio = 1.8888888f;
+    public const float NarrowScreenFov = 80f;
+
+    /// <summary>The heads-up display front.</summary>
+    public MainUIManager? mainUIManager;
+    public MainUIManager MainUIManager => mainUIManager ?? throw new InvalidOperationException("no heads-up display in the scene");
+
+    public Camera? MainCam;
+    public Camera[] VirtualCams = [];
+    public Camera? toolCam;
+    public Camera? playerCam;
+
+    /// <summary>Managers still to come, reached through narrow seams until they exist.</summary>
+    public GameSeams Seams { get; } = new();
+
+    /// <summary>The game proper has not started yet.</summary>
+    public bool ShouldStart = true;
+    /// <summary>The consent flow has finished (one of its two events arrived).</summary>
+    public bool GDPRCompleted;
+    bool dataLoaded;
+    /// <summary>The data initialisation has finished.</summary>
+    public bool DataLoaded;
+
+    public static event Action? Initialized;
+    public static event Action? PostInitialized;
+    public event Action? OnAnalyticsAdsConsentChanged;
+
+    float SecondsSinceStart => World.Time.RealtimeSinceStartup;
+    ILog Log => World.Log;
+
+    protected override void OnCreated()
+    {
+        World.AtTeardown(() => { Initialized = null; PostInitialized = null; });
+        SetTargetFrameRate(60);
+        Qvn_Usercentrics_Manager.ConsentsChanged += OnConsentChangedOrInitializeWithError;
+        Qvn_Usercentrics_Manager.InitializedWithError += OnConsentChangedOrInitializeWithError;
+    }
+
+    protected override void Start()
+    {
+        SetFov();
+        InitGame();
+        var saver = DataSaver.Instance!;
+        saver.e_OnCloudSaveInitialized += OnCloudSaveInitialized;
+        saver.StartLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (DataSaver.Instance is { } saver) saver.e_OnCloudSaveInitialized -= OnCloudSaveInitialized;
+        DataSaver.OnDataLoaded -= OnDataLoaded;
+        Qvn_Usercentrics_Manager.ConsentsChanged -= OnConsentChangedOrInitializeWithError;
+        Qvn_Usercentrics_Manager.InitializedWithError -= OnConsentChangedOrInitializeWithError;
+        Qvn_Usercentrics_Manager.ConsentsChanged -= OnGDPRChanged;
+    }
+
+    /// <summary>On screens no wider than 17:9 the cameras widen to 80 degrees so the counter stays in view.</summary>
+    public void SetFov()
+    {
+        float ratio = (float)World.Screen.Width / World.Screen.Height;
+        Log.Info("HAs ratio: " + ratio + " " + WideScreenRatio);
+        if (ratio > WideScreenRatio) return;
+        Log.Info("Settgin new FOV");
+        foreach (var cam in VirtualCams) cam.FieldOfView = NarrowScreenFov;
+        if (toolCam != null) toolCam.FieldOfView = NarrowScreenFov;
+    }
+
+    void InitGame()
+    {
+        DataSaver.OnDataLoaded += OnDataLoaded;
+        // The day clock's and the customers' handlers join here as those managers arrive.
+    }
+
+    public void SetTargetFrameRate(int value) => World.Time.TargetFrameRate = value;
+}
