@@ -1,0 +1,59 @@
+using System.CommandLine;
+using Quillvane.PelloranGame.Playtest.Players;
+using Quillvane.PelloranGame.Playtest.Session;
+
+namespace Quillvane.PelloranGame.Playtest;
+
+public static class Program
+{
+    static readonly ScriptedPlayer[] Players = [new FirstRun(), new SaveRotation()];
+
+    public static int Main(string[] args)
+    {
+        var names = new Argument<string[]>("names") { Description = "scripted players to run (all when none)", Arity = ArgumentArity.ZeroOrMore };
+        var watch = new Option<bool>("--watch") { Description = "play in a real window (under a virtual display where there is none)" };
+        var shots = new Option<string?>("--shots") { Description = "keep a screenshot at each checkpoint in this folder (with --watch)" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "play in this data folder and leave the save there" };
+        var seed = new Option<int>("--seed") { Description = "seed of every random choice", DefaultValueFactory = _ => 20261229 };
+        var root = new RootCommand("Runs Pelloran's scripted players") { names, watch, shots, dataDir, seed };
+        root.SetAction(parse => Run(parse.GetValue(names) ?? [], new PlaytestOptions(
+            parse.GetValue(watch), parse.GetValue(shots), parse.GetValue(dataDir), parse.GetValue(seed))));
+        return root.Parse(args).Invoke();
+    }
+
+    static int Run(string[] names, PlaytestOptions options)
+    {
+        var chosen = names.Length == 0 ? Players : names.Select(Find).ToArray();
+        if (chosen.Any(p => p == null))
+        {
+            Console.Error.WriteLine($"error: unknown scripted player; known: {string.Join(", ", Players.Select(p => p.Name))}");
+            return 2;
+        }
+        if (options.ShotsDir != null) Directory.CreateDirectory(options.ShotsDir);
+        Console.WriteLine($"scripted players with seed {options.Seed}");
+        int failed = 0;
+        using var frames = options.Watch ? WatchedFrameHost.Open() : (IFrameHost)new HeadlessFrameHost();
+        foreach (var player in chosen)
+        {
+            using var session = new PlaySession(player!.Name, options, frames);
+            try
+            {
+                player.Play(session);
+                Console.WriteLine($"playtest {player.Name}: passed");
+            }
+            catch (PlaytestFailure e)
+            {
+                failed++;
+                Console.WriteLine($"playtest {player.Name}: FAILED {e.Message}");
+            }
+            catch (Exception e)
+            {
+                failed++;
+                Console.WriteLine($"playtest {player.Name}: FAILED with {e}");
+            }
+        }
+        return failed == 0 ? 0 : 1;
+    }
+
+    static ScriptedPlayer? Find(string name) => Players.FirstOrDefault(p => p.Name == name);
+}
