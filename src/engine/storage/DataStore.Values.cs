@@ -64,7 +64,7 @@ public sealed partial class DataStore
         {
             var stored = values[key];
             if (stored.GetType() == typeof(T)) found.Add((T)stored);
-            else if (stored is JsonElement element && StoredJson.TryRead(element, out T? read))
+            else if (stored is JsonElement element && StoredJson.TryRead<T>(element, out var read))
             {
                 values[key] = read;
                 found.Add(read);
