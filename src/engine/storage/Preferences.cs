@@ -1,0 +1,84 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+using Quillvane.Engine.Hosting;
+
+namespace Quillvane.Engine.Storage;
+
+/// <summary>
+/// A small key-value store of integers and strings, kept as one flat JSON object in "prefs.json" of the data folder
+/// and written whole at every change. One instance serves the whole app, so that no writer drops another's keys.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "prefs.json";
+
+    readonly IFileStore files;
+    readonly Dictionary<string, object> values = new();
+
+    /// <summary>Reads the file; a missing or broken one starts empty (a broken one with a warning).</summary>
+    public Preferences(IFileStore files, ILog? log = null)
+    {
+        this.files = files;
+        var text = files.ReadText(FileName);
+        if (text == null) return;
+        try { Read(text); }
+        catch (JsonException e)
+        {
+            values.Clear();
+            log?.Warning($"preferences: {FileName} is not readable and starts empty ({e.Message})");
+        }
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>The integer under the key; the default when it is absent or holds a string.</summary>
+    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    /// <summary>The string under the key; the default when it is absent or holds an integer.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => Change(key, value);
+    public void SetString(string key, string value) => Change(key, value);
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) Write();
+    }
+
+    void Change(string key, object value)
+    {
+        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        values[key] = value;
+        Write();
+    }
+
+    void Read(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
+        foreach (var property in document.RootElement.EnumerateObject())
+        {
+            var v = property.Value;
+            if (v.ValueKind == JsonValueKind.String) values[property.Name] = v.GetString()!;
+            else if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) values[property.Name] = i;
+        }
+    }
+
+    void Write()
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                if (value is int i) writer.WriteNumber(key, i);
+                else writer.WriteString(key, (string)value);
+            }
+            writer.WriteEndObject();
+        }
+        files.WriteText(FileName, Encoding.UTF8.GetString(buffer.WrittenSpan));
+    }
+}

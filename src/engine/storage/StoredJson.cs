@@ -1,0 +1,59 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quillvane.Engine.Storage;
+
+/// <summary>How stored values become JSON and back. Records are any class with public fields.</summary>
+static class StoredJson
+{
+    // Strict on the way in: a record read as the wrong class fails instead of coming back half empty,
+    // and a text where a number belongs is a wrong type, not a number.
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    public static void Write(Utf8JsonWriter writer, object value)
+    {
+        switch (value)
+        {
+            case JsonElement element: element.WriteTo(writer); break;
+            case int i: writer.WriteNumberValue(i); break;
+            case float f: WriteFloat(writer, f); break;
+            case bool b: writer.WriteBooleanValue(b); break;
+            case string s: writer.WriteStringValue(s); break;
+            default: JsonSerializer.Serialize(writer, value, value.GetType(), Options); break;
+        }
+    }
+
+    // A float keeps its decimal point ("250.0"), so a reader can tell it from an integer at a glance.
+    static void WriteFloat(Utf8JsonWriter writer, float f)
+    {
+        if (!float.IsFinite(f)) { writer.WriteStringValue(f.ToString(CultureInfo.InvariantCulture)); return; }
+        Span<char> text = stackalloc char[32];
+        f.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
+        if (text[..length].IndexOfAny('.', 'E') < 0) { text[length++] = '.'; text[length++] = '0'; }
+        writer.WriteRawValue(text[..length], skipInputValidation: true);
+    }
+
+    /// <summary>Reads a stored JSON value as <typeparamref name="T"/>; false when it holds another type.</summary>
+    public static bool TryRead<T>(JsonElement element, [MaybeNullWhen(false)] out T value)
+    {
+        value = default;
+        if (element.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined) return false;
+        try
+        {
+            var read = element.Deserialize<T>(Options);
+            if (read is null) return false;
+            value = read;
+            return true;
+        }
+        catch (JsonException) { return false; }
+        catch (NotSupportedException) { return false; }
+        catch (InvalidOperationException) { return false; }
+    }
+}

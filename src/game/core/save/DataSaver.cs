@@ -1,0 +1,99 @@
+using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Scene;
+using Quillvane.Engine.Storage;
+using Quillvane.PelloranGame.Core.Singletons;
+using Quillvane.PelloranGame.Services.Platform;
+
+namespace Quillvane.PelloranGame.Core.Save;
+
+/// <summary>
+/// Owns the game's whole persistent state: one database in memory, written in turn to four local files and mirrored
+/// to the cloud. Nothing reaches a file before the load has finished.
+/// </summary>
+public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
+{
+    /// <summary>The four save files, in the order they are written.</summary>
+    public static readonly string[] saveNames = ["save", "save_1", "save_2", "save_3"];
+
+    /// <summary>Mirror every write to the cloud and take the cloud copy at start-up.</summary>
+    public bool useCloudSave;
+    /// <summary>Fewest seconds between two timed writes.</summary>
+    public float saveTimeout = 30f;
+
+    DataStore data = null!;
+    Preferences preferences = null!;
+    Func<string?> newGameSave = () => null;
+    ICloudKeyValueStore? cloud;
+    INetworkReachability? network;
+    readonly List<ISavable> timedWriters = new();
+
+    internal bool needSave;
+    float lastSaveTime;
+    string _cloudSaveData = "";
+
+    /// <summary>Raised when the database is ready for use; twice when the load starts a new game.</summary>
+    public static event Action? OnDataLoaded;
+
+    /// <summary>Raised once, when the start-up cloud synchronisation has reported or was skipped.</summary>
+    public event Action<bool> e_OnCloudSaveInitialized = delegate { };
+
+    /// <summary>The database has been loaded and may be written.</summary>
+    public bool dataLoaded { get; private set; }
+
+    public bool IsCloudSynchronizationCompleted { get; private set; }
+
+    /// <summary>The database in memory; the typed getters and setters below are the way to change it.</summary>
+    public DataStore Data => data;
+
+    ILog Log => World.Log;
+    IFileStore Files => World.Host.Files;
+
+    protected override void OnCreated()
+    {
+        World.AtTeardown(() => OnDataLoaded = null);
+        data = new DataStore(Files, saveNames[0]);
+        preferences = new Preferences(Files, Log);
+    }
+
+    /// <summary>Hands in the new-game text, the shared preferences and the platform's cloud; called at boot, before <see cref="StartLoad"/>.</summary>
+    public void Init(SaveSetup setup)
+    {
+        newGameSave = setup.NewGameSave;
+        if (setup.Preferences != null) preferences = setup.Preferences;
+        cloud = setup.Platform?.Cloud;
+        network = setup.Platform?.Network;
+    }
+
+    public bool IsDataLoaded() => dataLoaded;
+
+    /// <summary>Adds a writer to the timed write; writers run in the order they registered (open orders, then the store).</summary>
+    public void RegisterTimedWriter(ISavable writer)
+    {
+        if (!timedWriters.Contains(writer)) timedWriters.Add(writer);
+    }
+
+    public void UnregisterTimedWriter(ISavable writer) => timedWriters.Remove(writer);
+
+    public int GetLastSaveIndex() => preferences.GetInt(SaveKeys.LastSaveIndexKey, 0);
+    public void SetLastSaveIndex(int index) => preferences.SetInt(SaveKeys.LastSaveIndexKey, index);
+
+    /// <summary>Full path of save file <paramref name="index"/> in the data folder.</summary>
+    public string GetPath(int index) => Files.PathOf(saveNames[index]);
+
+    bool CloudMirrorOn => useCloudSave && cloud != null && network?.IsReachable == true;
+
+    public void Update()
+    {
+        if (!needSave || World.Time.RealtimeSinceStartup - lastSaveTime < saveTimeout) return;
+        foreach (var writer in timedWriters) writer.SaveData(false);
+        lastSaveTime = World.Time.RealtimeSinceStartup;
+        SaveData();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (cloud != null) cloud.SynchronizeCompleted -= OnSynchronizeComplete;
+    }
+
+    DateTime UtcNow => World.Clock.GetUtcNow().UtcDateTime;
+}

@@ -1,0 +1,67 @@
+using Quillvane.PelloranGame.Core.Save;
+
+namespace Quillvane.PelloranGame.Tests.Save;
+
+public class SaveFallbackTests
+{
+    static readonly string Unreadable = "{\"PlayerData\": {\"Player\": {\"Dollars\": 1";
+    static string NoPremium(float dollars) =>
+        SaveFixture.SaveText(dollars, s => s.RemoveValue(SaveKeys.PlayerTable, SaveKeys.PlayerEntry, SaveKeys.Premium));
+
+    [Theory]
+    // last index, how many of the newest files are broken -> dollars of the file loaded
+    [InlineData(0, 1, 103)] // "save" unreadable: "save_3" next, the wrap
+    [InlineData(0, 2, 102)]
+    [InlineData(0, 3, 101)]
+    [InlineData(2, 1, 101)]
+    [InlineData(1, 3, 102)]
+    public void The_newest_whole_file_is_loaded_trying_older_ones_in_turn(int lastIndex, int broken, float dollars)
+    {
+        var saves = new string?[4];
+        for (int i = 0; i < 4; i++) saves[i] = SaveFixture.SaveText(100 + i);
+        for (int k = 0; k < broken; k++) saves[(lastIndex - k + 4) % 4] = Unreadable;
+
+        using var f = new SaveFixture(SaveFixture.Folder(lastIndex, saves)).Load();
+
+        Assert.Equal(dollars, f.Saver.GetDollars());
+        Assert.Equal(broken, f.Log.Warnings.Count(w => w.StartsWith("Exception catch: ")));
+        Assert.Empty(f.Log.Errors);
+        Assert.Empty(f.SaveWrites);
+    }
+
+    [Fact]
+    public void A_file_missing_a_required_value_is_passed_over_for_the_one_before()
+    {
+        using var f = new SaveFixture(SaveFixture.Folder(1, SaveFixture.SaveText(70), NoPremium(80))).Load();
+
+        Assert.Equal(70f, f.Saver.GetDollars());
+        Assert.Single(f.Log.Warnings, w => w.Contains("save_1") && w.Contains(SaveKeys.Premium));
+    }
+
+    [Fact]
+    public void When_all_four_fail_a_new_game_replaces_the_first_file()
+    {
+        using var f = new SaveFixture(SaveFixture.Folder(2, Unreadable, "", NoPremium(5), "\u0001\u0002")).Load();
+
+        Assert.Equal(150f, f.Saver.GetDollars());
+        Assert.Equal(SaveFixture.NewGameText, f.Files.Files["save"]);
+        Assert.Equal(["save"], f.SaveWrites);
+        Assert.Equal(0, f.Saver.GetLastSaveIndex());
+        Assert.Equal(2, f.DataLoadedCount);
+        Assert.Empty(f.Log.Errors);
+    }
+
+    [Fact]
+    public void When_all_four_fail_a_fetched_cloud_copy_is_the_game_and_no_file_is_written()
+    {
+        var files = SaveFixture.Folder(0, Unreadable, Unreadable, Unreadable, Unreadable);
+        using var f = new SaveFixture(files, useCloud: true);
+        f.Cloud.Values[SaveKeys.CloudSaveKey] = SaveFixture.SaveText(900);
+
+        f.Load(cloudReport: true);
+
+        Assert.Equal(900f, f.Saver.GetDollars());
+        Assert.Empty(f.SaveWrites);
+        Assert.Equal(1, f.DataLoadedCount);
+    }
+}
