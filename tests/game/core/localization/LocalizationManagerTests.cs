@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillvane.Engine.Localization;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Localization;
@@ -29,16 +30,21 @@ public class LocalizationManagerTests
         Assert.Equal("2 sur 5", LocalizationManager.GetLocalizedStringParams("UI_PAIR", [2, 5]));
     }
 
-    [Fact]
-    public void The_language_asked_for_wins_and_an_unknown_one_falls_to_the_system_or_English()
+    [Theory]
+    [InlineData("fr", "de-DE", "fr")]
+    [InlineData("", "fr-CA", "fr")]
+    [InlineData("xx", "fr-FR", "fr")]
+    [InlineData("de", "ja-JP", "en")]
+    [InlineData("", "", "en")]
+    public void The_language_asked_for_wins_then_the_systems_when_shipped_then_English(string asked, string system, string selected)
     {
-        using (var t = Booted("fr")) Assert.Equal("fr", LocalizationService.Of(t.World).SelectedLocale!.Code);
-        using (var t = Booted("xx")) Assert.Contains(LocalizationService.Of(t.World).SelectedLocale!.Code, new[] { "en", "fr" });
-        Assert.Equal(["fr", System.Globalization.CultureInfo.CurrentUICulture.Name, "en"],
-            LocalizationManager.StartupLanguages(new Quillvane.Engine.Hosting.HostServices
-            {
-                Clock = TimeProvider.System, Log = new Quillvane.Engine.Hosting.RecordingLog(),
-                Files = new Quillvane.Engine.Hosting.MemoryFileStore(), Language = "fr",
-            }));
+        var before = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(system);
+        try
+        {
+            using var t = Booted(asked);
+            Assert.Equal(selected, LocalizationService.Of(t.World).SelectedLocale!.Code);
+        }
+        finally { CultureInfo.CurrentUICulture = before; }
     }
 }
