@@ -46,6 +46,9 @@ public sealed class LocalizationService : IFrameSystem
     public Locale? SelectedLocale { get; private set; }
     public event Action<Locale>? SelectedLocaleChanged;
 
+    /// <summary>True from the moment the tables are loaded: entries can be read.</summary>
+    public bool IsLoaded => loaded;
+
     /// <summary>True once the tables are loaded and the completion has reached the frame loop.</summary>
     public bool IsInitialized { get; private set; }
 
@@ -68,7 +71,12 @@ public sealed class LocalizationService : IFrameSystem
         foreach (var text in source.ReadTables()) Add(text);
         var first = preferredLocales.Select(code => LocaleMatch.Find(locales, code)).FirstOrDefault(l => l != null)
                     ?? LocaleMatch.Find(locales, FallbackLocaleCode) ?? locales.FirstOrDefault();
-        if (first != null) SelectedLocale = first;
+        if (first != null)
+        {
+            SelectedLocale = first;
+            // Bindings made before the tables came show their keys until now.
+            SelectedLocaleChanged?.Invoke(first);
+        }
         else log.Warning("no string tables were found; texts show their keys");
         if (frameLoop != null) frameLoop.Post(_ => Complete(), null);
         else Complete();

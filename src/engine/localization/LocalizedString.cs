@@ -2,7 +2,8 @@ namespace Quillvane.Engine.Localization;
 
 /// <summary>
 /// A binding to one entry (a table and a key) that tells its listeners the text whenever it changes: when a listener
-/// is added (so a widget that subscribes as it becomes active gets its text at once), when the selected locale changes,
+/// is added (so a widget that subscribes as it becomes active gets its text at once), when the selected locale changes
+/// (the first selection, as the tables load, included),
 /// and when the key or arguments change. It listens to the service only while it has listeners of its own, so a
 /// widget that unsubscribes when it goes inactive leaves nothing behind.
 /// </summary>
@@ -34,7 +35,7 @@ public sealed class LocalizedString(LocalizationService service, string table, s
             bool first = listeners == null;
             listeners += value;
             if (first) service.SelectedLocaleChanged += OnLocaleChanged;
-            value(GetLocalizedString());
+            if (service.IsLoaded) value(GetLocalizedString());
         }
         remove
         {

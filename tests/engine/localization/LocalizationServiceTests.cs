@@ -86,6 +86,18 @@ public class LocalizationServiceTests
     }
 
     [Fact]
+    public void A_binding_made_before_the_tables_load_gets_its_text_when_they_come()
+    {
+        var log = new RecordingLog();
+        var service = new LocalizationService(log);
+        var seen = new List<string>();
+        new LocalizedString(service, Table, "HELLO").StringChanged += seen.Add;
+        service.Initialize(Tables, ["de"]);
+        Assert.Equal(["Hallo"], seen);
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
     public void Selecting_a_language_that_is_not_shipped_changes_nothing()
     {
         var (service, log) = Loaded("de");
