@@ -68,7 +68,8 @@ public sealed partial class World : IDisposable
         systems.Sort((a, b) => a.Order.CompareTo(b.Order));
     }
 
-    public T? GetSystem<T>() where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
+    /// <summary>The first system of this type, or that implements this interface (such as the interface ray tests).</summary>
+    public T? GetSystem<T>() where T : class => systems.OfType<T>().FirstOrDefault();
 
     /// <summary>Runs an action when the world is disposed: statics that must not outlive it reset here.</summary>
     public void AtTeardown(Action reset) => teardown.Add(reset);

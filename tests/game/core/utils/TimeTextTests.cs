@@ -1,0 +1,30 @@
+using Quillvane.PelloranGame.Core.Utils;
+
+namespace Quillvane.PelloranGame.Tests.Core.Utils;
+
+public class TimeTextTests
+{
+    [Theory]
+    [InlineData(0, "00:00 AM")]
+    [InlineData(43199, "11:59 AM")]
+    [InlineData(43200, "12:00 PM")]
+    [InlineData(46799, "12:59 PM")]
+    [InlineData(46800, "01:00 PM")]
+    [InlineData(86399, "11:59 PM")]
+    public void The_day_clock_reads_on_twelve_hours_with_noon_hour_as_twelve(float seconds, string text) =>
+        Assert.Equal(text, Quillvane.PelloranGame.Core.Utils.Utils.GetHourTime(seconds));
+
+    [Theory]
+    [InlineData(0, "0:00")]
+    [InlineData(5, "0:05")]
+    [InlineData(59.99f, "0:59")]
+    [InlineData(75.9f, "1:15")]
+    [InlineData(600, "10:00")]
+    [InlineData(3725, "62:05")]
+    public void A_countdown_shows_minutes_and_two_digit_seconds(float seconds, string text) =>
+        Assert.Equal(text, Quillvane.PelloranGame.Core.Utils.Utils.FormatTime(seconds));
+
+    [Fact]
+    public void A_duration_is_written_with_its_pattern() =>
+        Assert.Equal("01:02:03", Quillvane.PelloranGame.Core.Utils.Utils.GetTimeStringFromSeconds(3723, @"hh\:mm\:ss"));
+}
