@@ -69,7 +69,8 @@ public sealed class FontSet : IDisposable
             if (coverage[index].ContainsGlyph(codepoint)) return index;
 
         var style = new SKFontStyle(SkiaWeight(weight), SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        var match = SKFontManager.Default.MatchCharacter(null, style, languages, codepoint);
+        var (family, hints) = Preference(codepoint);
+        var match = SKFontManager.Default.MatchCharacter(family, style, hints, codepoint);
         if (match is null) return null;
         using (var probe = new SKFont(match))
             if (!probe.ContainsGlyph(codepoint))
@@ -89,6 +90,36 @@ public sealed class FontSet : IDisposable
         int added = Add(match);
         inUse.Add(added);
         return added;
+    }
+
+    /// <summary>
+    /// The language a script is mostly written in (for Han characters, the game's), and the system family made for
+    /// it that sits best beside the game's humanist sans; the system picks any other typeface with the character
+    /// when that family is not installed.
+    /// </summary>
+    (string? Family, string[] Languages) Preference(int codepoint)
+    {
+        string language = languages.Length > 0 ? languages[0] : "";
+        string? script = codepoint switch
+        {
+            >= 0x0600 and <= 0x06FF or >= 0x0750 and <= 0x077F or >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF => "ar",
+            >= 0x0590 and <= 0x05FF => "he",
+            >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F or >= 0xAC00 and <= 0xD7AF => "ko",
+            >= 0x3040 and <= 0x30FF => "ja",
+            >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF => language is "ja" or "ko" ? language : "zh",
+            _ => null,
+        };
+        string? family = script switch
+        {
+            "ar" => "Noto Sans Arabic",
+            "he" => "Noto Sans Hebrew",
+            "ko" => "Noto Sans CJK KR",
+            "ja" => "Noto Sans CJK JP",
+            "zh" => language.StartsWith("zh-Hant", StringComparison.OrdinalIgnoreCase) || language is "zh-TW" or "zh-HK"
+                ? "Noto Sans CJK TC" : "Noto Sans CJK SC",
+            _ => null,
+        };
+        return (family, script is null ? languages : [script]);
     }
 
     int Add(SKTypeface typeface)

@@ -2,17 +2,21 @@ using Quillvane.Engine.Rendering;
 
 namespace Quillvane.Engine.Text;
 
-/// <summary>One placed glyph or icon: its pen position on its line's baseline and where its image sits from there.</summary>
-readonly record struct PlacedGlyph(float PenX, int OffsetX, int OffsetY, AtlasRegion Region, Rgba Colour);
+/// <summary>
+/// One placed glyph or icon: its pen position on its line's baseline, where its image sits from there, and what it
+/// came from (typeface index and glyph id, -1 and 0 for an icon; the character it starts in the resolved text).
+/// </summary>
+readonly record struct PlacedGlyph(float PenX, int OffsetX, int OffsetY, AtlasRegion Region, Rgba Colour,
+    int Typeface, ushort GlyphId, int Cluster);
 
-/// <summary>One line: its width and baseline in layout pixels, and its glyphs.</summary>
-readonly record struct PlacedLine(float Width, float Baseline, int FirstGlyph, int GlyphCount);
+/// <summary>One line: the characters of the resolved text it holds, its width and baseline in layout pixels, its glyphs.</summary>
+readonly record struct PlacedLine(int Start, int End, float Width, float Baseline, int FirstGlyph, int GlyphCount);
 
 /// <summary>
 /// A laid-out text in screen pixels at the scale it was laid out for. Drawing it at that scale puts every glyph on
 /// whole pixels, one atlas texel to one screen pixel; at another scale it is stretched.
 /// </summary>
-sealed class TextLayout(string plainText, PlacedGlyph[] glyphs, PlacedLine[] lines, float pixelWidth, float pixelHeight,
+sealed class TextLayout(string text, string plainText, PlacedGlyph[] glyphs, PlacedLine[] lines, float pixelWidth, float pixelHeight,
     float layoutScale, TextAlign align, TextVerticalAlign verticalAlign) : ITextLayout
 {
     public float Width => pixelWidth / layoutScale;
@@ -20,6 +24,8 @@ sealed class TextLayout(string plainText, PlacedGlyph[] glyphs, PlacedLine[] lin
     public int LineCount => lines.Length;
     public string PlainText => plainText;
 
+    /// <summary>The text as laid out: tags resolved, one object-replacement character for each icon.</summary>
+    internal string Text => text;
     internal ReadOnlySpan<PlacedGlyph> Glyphs => glyphs;
     internal ReadOnlySpan<PlacedLine> Lines => lines;
 

@@ -215,11 +215,11 @@ sealed class TextLayouter(FontSet fonts, GlyphAtlas glyphs, IconAtlas icons) : I
             float pen = 0;
             foreach (var piece in ordered)
                 pen = PlacePiece(work, piece.Run, piece.From, piece.To, pen, placed);
-            placedLines[l] = new PlacedLine(pen, baseline, firstGlyph, placed.Count - firstGlyph);
+            placedLines[l] = new PlacedLine(start, end, pen, baseline, firstGlyph, placed.Count - firstGlyph);
             widest = MathF.Max(widest, pen);
             top += height;
         }
-        return new TextLayout(work.Marked.Plain, placed.ToArray(), placedLines, widest, top, scale, style.Align, style.VerticalAlign);
+        return new TextLayout(work.Text, work.Marked.Plain, placed.ToArray(), placedLines, widest, top, scale, style.Align, style.VerticalAlign);
     }
 
     float PlacePiece(Work work, int runIndex, int from, int to, float pen, List<PlacedGlyph> placed)
@@ -235,14 +235,14 @@ sealed class TextLayouter(FontSet fonts, GlyphAtlas glyphs, IconAtlas icons) : I
             {
                 var region = icons.Get(icon, shaped.Advance - 2 * shaped.OffsetX);
                 int offsetY = -(int)MathF.Round(CapHeight(size) * 0.5f + region.Height * 0.5f);
-                placed.Add(new PlacedGlyph(pen, (int)shaped.OffsetX, offsetY, region, span.Colour));
+                placed.Add(new PlacedGlyph(pen, (int)shaped.OffsetX, offsetY, region, span.Colour, -1, 0, shaped.Cluster));
             }
             else
             {
                 var glyph = glyphs.Get(run.Font, shaped.Id, size);
                 if (!glyph.IsEmpty)
                     placed.Add(new PlacedGlyph(pen + shaped.OffsetX, glyph.OffsetX, glyph.OffsetY + (int)MathF.Round(shaped.OffsetY),
-                        glyph.Region, span.Colour));
+                        glyph.Region, span.Colour, run.Font, shaped.Id, shaped.Cluster));
             }
             pen += shaped.Advance;
         }

@@ -48,7 +48,7 @@ public static class RichTextParser
                 plain.Append(c);
                 continue;
             }
-            var tag = rich.AsSpan(i + 1, close - i - 1).Trim();
+            var tag = rich.AsSpan(i + 1, close - i - 1);
             var effect = Read(tag, size, out var tagColour, out float tagSize, out var sprite);
             if (effect == Tag.None)
             {
