@@ -1,0 +1,46 @@
+using System.Numerics;
+using Quillvane.Engine.Rendering;
+
+namespace Quillvane.Engine.UI;
+
+/// <summary>A soft drop shadow under a panel, in reference pixels.</summary>
+public readonly record struct UiShadow(Rgba Colour, float Softness = 24, Vector2 Offset = default);
+
+/// <summary>A rounded-rectangle border.</summary>
+public readonly record struct UiOutline(Rgba Colour, float Width = 2);
+
+/// <summary>A filled rounded rectangle, with an optional soft shadow beneath and outline on top.</summary>
+public class Panel : UiGraphic
+{
+    public Panel() { }
+    public Panel(Rgba colour, float radius = 0) { Colour = colour; Radius = radius; }
+
+    public float Radius { get; set; }
+    public UiShadow? Shadow { get; set; }
+    public UiOutline? Outline { get; set; }
+
+    internal override void Emit(List<UiQuad> into, in UiDrawBox b, UiFrame frame)
+    {
+        float radius = MathF.Min(Radius * b.Scale, MathF.Min(b.Width, b.Height) * 0.5f);
+        if (Shadow is { } s && s.Colour.A > 0)
+            into.Add(new UiQuad
+            {
+                Kind = UiKind.Shadow, X = b.X + s.Offset.X * b.Scale, Y = b.Y + s.Offset.Y * b.Scale, Width = b.Width,
+                Height = b.Height, Radius = radius, Softness = s.Softness * b.Scale, Colour = Fade(s.Colour, b.Alpha),
+            });
+        if (Colour.A > 0) into.Add(RectQuad(b, radius, Colour));
+        if (Outline is { } o && o.Colour.A > 0)
+            into.Add(new UiQuad
+            {
+                Kind = UiKind.Outline, X = b.X, Y = b.Y, Width = b.Width, Height = b.Height, Radius = radius,
+                Softness = o.Width * b.Scale, Colour = Fade(o.Colour, b.Alpha),
+            });
+    }
+
+    internal static UiQuad RectQuad(in UiDrawBox b, float radius, Rgba colour) => new()
+    {
+        Kind = UiKind.Rect, X = b.X, Y = b.Y, Width = b.Width, Height = b.Height, Radius = radius, Colour = Fade(colour, b.Alpha),
+    };
+
+    internal static Rgba Fade(Rgba c, float alpha) => alpha >= 1f ? c : c.WithAlpha(c.A / 255f * alpha);
+}
