@@ -48,38 +48,52 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.Clear(Gl.ColourBufferBit | Gl.DepthBufferBit);
 
         float aspect = (float)width / Math.Max(1, height);
-        DrawSky(list, aspect);
         var viewProjection = ViewProjection.Of(list.Camera, aspect);
-        SetFrameUniforms(list, viewProjection);
-
-        Gl.Enable(Gl.DepthTest);
-        Gl.DepthFunc(Gl.Lequal);
-        Gl.Enable(Gl.CullFace);
-        Gl.CullFaceMode(Gl.Back);
-        Gl.FrontFace(Gl.Cw);
-        Gl.Disable(Gl.Blend);
         int count = SortDraws(list.Meshes);
-        DrawPass(list.Meshes, count, overlay: false, translucent: false);
-        Gl.Enable(Gl.Blend);
-        Gl.BlendFunc(Gl.One, Gl.OneMinusSrcAlpha);
-        Gl.DepthMask(0);
-        DrawPass(list.Meshes, count, overlay: false, translucent: true);
-        Gl.DepthMask(1);
+        SetFrameUniforms(list, viewProjection);
+        Opaque(list.Meshes, count, overlay: false);
+        DrawSky(list, aspect);
+        Translucent(list.Meshes, count, overlay: false);
         if (HasOverlay(list.Meshes))
         {
+            // The held object is drawn over the scene: nothing in the world may cut into it.
             Gl.Clear(Gl.DepthBufferBit);
-            Gl.Disable(Gl.Blend);
-            DrawPass(list.Meshes, count, overlay: true, translucent: false);
-            Gl.Enable(Gl.Blend);
-            Gl.DepthMask(0);
-            DrawPass(list.Meshes, count, overlay: true, translucent: true);
-            Gl.DepthMask(1);
+            Opaque(list.Meshes, count, overlay: true);
+            Translucent(list.Meshes, count, overlay: true);
         }
         Gl.BindVertexArray(0);
-
         ui.Draw(list.Ui, list.SceneFade, width, height);
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
+    }
+
+    void Opaque(List<MeshDraw> draws, int count, bool overlay)
+    {
+        MeshState();
+        Gl.Disable(Gl.Blend);
+        DrawPass(draws, count, overlay, translucent: false);
+    }
+
+    // See-through draws (a tint below full alpha) blend over what is drawn and write no depth.
+    void Translucent(List<MeshDraw> draws, int count, bool overlay)
+    {
+        MeshState();
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSrcAlpha);
+        Gl.DepthMask(0);
+        DrawPass(draws, count, overlay, translucent: true);
+        Gl.DepthMask(1);
+    }
+
+    void MeshState()
+    {
+        Gl.UseProgram(meshProgram.Id);
+        Gl.Enable(Gl.DepthTest);
+        Gl.DepthFunc(Gl.Lequal);
+        Gl.DepthMask(1);
+        Gl.Enable(Gl.CullFace);
+        Gl.CullFaceMode(Gl.Back);
+        Gl.FrontFace(Gl.Cw);
     }
 
     void DrawSky(DrawList list, float aspect)
@@ -89,13 +103,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         var up = camera.Up;
         var right = Vector3.Cross(up, forward); // left-handed: up x forward points right
         float tanV = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        Gl.Disable(Gl.DepthTest);
+        // Drawn last at the far plane under the depth test, so only the pixels no mesh covered are shaded.
+        Gl.Enable(Gl.DepthTest);
+        Gl.DepthFunc(Gl.Lequal);
+        Gl.DepthMask(0);
         Gl.Disable(Gl.Blend);
         Gl.Disable(Gl.CullFace);
         Gl.UseProgram(skyProgram.Id);
         sky.Set(forward, right, up, new Vector2(tanV * aspect, tanV), list.Lighting.SkyTop, list.Lighting.SkyHorizon);
         Gl.BindVertexArray(emptyVao);
         Gl.DrawArrays(Gl.Triangles, 0, 3);
+        Gl.DepthMask(1);
         LastDrawCalls++;
     }
 
@@ -107,7 +125,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var l = list.Lights[i];
             lightPositions[i * 4] = l.Position.X; lightPositions[i * 4 + 1] = l.Position.Y;
-            lightPositions[i * 4 + 2] = l.Position.Z; lightPositions[i * 4 + 3] = Math.Max(l.Range, 0.01f);
+            lightPositions[i * 4 + 2] = l.Position.Z; lightPositions[i * 4 + 3] = 1f / MathF.Max(l.Range * l.Range, 1e-4f);
             lightColours[i * 4] = l.Colour.X; lightColours[i * 4 + 1] = l.Colour.Y; lightColours[i * 4 + 2] = l.Colour.Z;
         }
         at.SetFrame(viewProjection, list.Camera.Position, list.Lighting, lights, lightPositions, lightColours);
