@@ -1,0 +1,126 @@
+using System.Numerics;
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Text;
+using SkiaSharp;
+
+namespace Quillvane.Engine.Geometry;
+
+/// <summary>
+/// Raised lettering as geometry: each glyph's outline, holes and all, extruded. Meshes carry no textures, so signs
+/// and fascias spell their words this way.
+/// </summary>
+public static class Lettering
+{
+    const float FontUnits = 100f;      // glyphs are outlined at this size, then scaled to the asked height
+    const int CurveSteps = 4;          // straight pieces a curve becomes: enough at sign sizes, few triangles
+
+    /// <summary>
+    /// Adds <paramref name="text"/> to the builder in the XY plane, reading left to right seen from -Z, centred on
+    /// the origin horizontally with its baseline at y = 0. <paramref name="capHeight"/> is the height of a capital.
+    /// Returns the width of the text.
+    /// </summary>
+    public static float Add(MeshBuilder builder, string text, float capHeight, float depth, Rgba colour,
+        FontWeight weight = FontWeight.Bold, float bevel = 0, Rgba? sideColour = null)
+    {
+        var contours = Outline(text, weight, out float capUnits, out float widthUnits);
+        float scale = capHeight / capUnits;
+        var placed = contours.Select(c => c.Select(p => new Vector2((p.X - widthUnits * 0.5f) * scale, p.Y * scale)).ToArray()).ToList();
+        foreach (var (outer, holes) in Group(placed))
+            builder.Extrude(outer, depth, colour, bevel, holes, sideColour);
+        return widthUnits * scale;
+    }
+
+    /// <summary>The glyph contours of the text, y up, baseline at 0, left edge at 0.</summary>
+    public static List<Vector2[]> Outline(string text, FontWeight weight, out float capHeight, out float width)
+    {
+        using var typeface = LoadTypeface(weight);
+        using var font = new SKFont(typeface, FontUnits);
+        using var path = font.GetTextPath(text, new SKPoint(0, 0));
+        var bounds = path.Bounds;
+        font.MeasureText("H", out var capBounds);
+        capHeight = -capBounds.Top;
+        width = bounds.Right;
+
+        var contours = new List<Vector2[]>();
+        var current = new List<Vector2>();
+        using var it = path.CreateRawIterator();
+        var pts = new SKPoint[4];
+        SKPathVerb verb;
+        while ((verb = it.Next(pts)) != SKPathVerb.Done)
+        {
+            switch (verb)
+            {
+                case SKPathVerb.Move:
+                    Flush();
+                    current.Add(Flip(pts[0]));
+                    break;
+                case SKPathVerb.Line:
+                    current.Add(Flip(pts[1]));
+                    break;
+                case SKPathVerb.Quad:
+                case SKPathVerb.Conic:
+                    for (int s = 1; s <= CurveSteps; s++)
+                    {
+                        float t = s / (float)CurveSteps, u = 1 - t;
+                        current.Add(Flip(new SKPoint(
+                            u * u * pts[0].X + 2 * u * t * pts[1].X + t * t * pts[2].X,
+                            u * u * pts[0].Y + 2 * u * t * pts[1].Y + t * t * pts[2].Y)));
+                    }
+                    break;
+                case SKPathVerb.Cubic:
+                    for (int s = 1; s <= CurveSteps; s++)
+                    {
+                        float t = s / (float)CurveSteps, u = 1 - t;
+                        float a = u * u * u, b = 3 * u * u * t, c = 3 * u * t * t, d = t * t * t;
+                        current.Add(Flip(new SKPoint(
+                            a * pts[0].X + b * pts[1].X + c * pts[2].X + d * pts[3].X,
+                            a * pts[0].Y + b * pts[1].Y + c * pts[2].Y + d * pts[3].Y)));
+                    }
+                    break;
+                case SKPathVerb.Close:
+                    Flush();
+                    break;
+            }
+        }
+        Flush();
+        return contours;
+
+        void Flush()
+        {
+            // A closed contour repeats its first point at the end; the loop closes itself.
+            if (current.Count > 1 && current[^1] == current[0]) current.RemoveAt(current.Count - 1);
+            if (current.Count >= 3) contours.Add(current.ToArray());
+            current.Clear();
+        }
+    }
+
+    // Skia's y grows downward; ours grows upward.
+    static Vector2 Flip(SKPoint p) => new(p.X, -p.Y);
+
+    /// <summary>Pairs each outer contour with the holes directly inside it, by how deeply each contour nests.</summary>
+    static IEnumerable<(Vector2[] Outer, List<IReadOnlyList<Vector2>> Holes)> Group(List<Vector2[]> contours)
+    {
+        int Depth(int i) => contours.Where((c, j) => j != i && Triangulator.Contains(c, contours[i][0])).Count();
+        var depths = contours.Select((_, i) => Depth(i)).ToArray();
+        for (int i = 0; i < contours.Count; i++)
+        {
+            if (depths[i] % 2 != 0) continue;
+            var holes = new List<IReadOnlyList<Vector2>>();
+            for (int j = 0; j < contours.Count; j++)
+                if (depths[j] == depths[i] + 1 && Triangulator.Contains(contours[i], contours[j][0])) holes.Add(contours[j]);
+            yield return (contours[i], holes);
+        }
+    }
+
+    static SKTypeface LoadTypeface(FontWeight weight)
+    {
+        var file = weight switch
+        {
+            FontWeight.Regular => "OpenSans-Regular.ttf",
+            FontWeight.SemiBold => "OpenSans-SemiBold.ttf",
+            _ => "OpenSans-Bold.ttf",
+        };
+        var path = Path.Combine(AppContext.BaseDirectory, "fonts", file);
+        return SKTypeface.FromFile(path) ?? throw new FileNotFoundException("The lettering typeface is missing", path);
+    }
+}
