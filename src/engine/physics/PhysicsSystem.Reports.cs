@@ -1,0 +1,172 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Scene;
+
+namespace Quillvane.Engine.Physics;
+
+public sealed partial class PhysicsSystem
+{
+    readonly struct Pair(Collider a, Collider b)
+    {
+        public readonly Collider A = a;
+        public readonly Collider B = b;
+        public static long Key(Collider a, Collider b) =>
+            a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+    }
+
+    readonly struct Touch(Collider a, Collider b, Vector3 point, Vector3 normal)
+    {
+        public readonly Collider A = a;
+        public readonly Collider B = b;
+        public readonly Vector3 Point = point;
+        /// <summary>From B towards A.</summary>
+        public readonly Vector3 Normal = normal;
+    }
+
+    Dictionary<long, Pair> overlaps = new(), lastOverlaps = new();
+    Dictionary<long, Touch> touches = new(), lastTouches = new();
+    readonly List<IDynamicTreeProxy> candidates = new();
+
+    // Triggers are not simulated: each step every trigger's neighbourhood is searched and tested shape against shape.
+    void ReportTriggers()
+    {
+        (overlaps, lastOverlaps) = (lastOverlaps, overlaps);
+        overlaps.Clear();
+        FindTriggerOverlaps(statics);
+        FindTriggerOverlaps(characters);
+        foreach (var rb in bodies) FindTriggerOverlaps(rb.Colliders);
+
+        foreach (var (key, pair) in overlaps)
+        {
+            bool stay = lastOverlaps.Remove(key);
+            NotifyTrigger(pair.A, pair.B, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
+            NotifyTrigger(pair.B, pair.A, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
+        }
+        foreach (var (_, pair) in lastOverlaps)
+        {
+            NotifyTrigger(pair.A, pair.B, TriggerPhase.Exit);
+            NotifyTrigger(pair.B, pair.A, TriggerPhase.Exit);
+        }
+        lastOverlaps.Clear();
+    }
+
+    void FindTriggerOverlaps<T>(List<T> colliders) where T : Collider
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var t = colliders[i];
+            if (!t.IsTrigger || t.Host == null) continue;
+            foreach (var shape in t.Shapes)
+            {
+                candidates.Clear();
+                var box = shape.WorldBoundingBox;
+                sim.DynamicTree.Query(candidates, box);
+                foreach (var proxy in candidates)
+                {
+                    if (proxy is not RigidBodyShape other || !byShape.TryGetValue(other.ShapeId, out var o)) continue;
+                    if (o == t || o.Host == t.Host || (!o.Moves && !t.Moves)) continue;
+                    long key = Pair.Key(t, o);
+                    if (overlaps.ContainsKey(key)) continue;
+                    if (Overlap(shape, t, other, o)) overlaps[key] = new Pair(t, o);
+                }
+            }
+        }
+    }
+
+    static bool Overlap(RigidBodyShape a, Collider ca, RigidBodyShape b, Collider cb)
+    {
+        var ha = ca.Host!;
+        var hb = cb.Host!;
+        JQuaternion qa = ha.Orientation, qb = hb.Orientation;
+        JVector pa = ha.Position, pb = hb.Position;
+        return NarrowPhase.Overlap(a, b, qa, qb, pa, pb);
+    }
+
+    enum TriggerPhase { Enter, Stay, Exit }
+
+    static void NotifyTrigger(Collider self, Collider other, TriggerPhase phase)
+    {
+        if (!self.IsAttached) return;
+        NotifyTrigger(self.Node, other, phase);
+        if (self.AttachedBody is { } rb && rb.Node != self.Node) NotifyTrigger(rb.Node, other, phase);
+    }
+
+    static void NotifyTrigger(Node node, Collider other, TriggerPhase phase)
+    {
+        var list = node.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not ITriggerListener l || !list[i].IsActiveAndEnabled) continue;
+            try
+            {
+                if (phase == TriggerPhase.Enter) l.OnTriggerEnter(other);
+                else if (phase == TriggerPhase.Stay) l.OnTriggerStay(other);
+                else l.OnTriggerExit(other);
+            }
+            catch (Exception e) { node.World?.Log.Exception(e, $"in {list[i]}"); }
+        }
+    }
+
+    // Contacts come from the simulation's own list, compared with the last step's.
+    void ReportContacts()
+    {
+        (touches, lastTouches) = (lastTouches, touches);
+        touches.Clear();
+        var contacts = sim.RawData.Contacts;
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref var data = ref contacts[i];
+            if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            if (!byShape.TryGetValue(data.Key.Key1, out var a) || !byShape.TryGetValue(data.Key.Key2, out var b)) continue;
+            long key = Pair.Key(a, b);
+            if (touches.ContainsKey(key)) continue;
+            ref var c = ref data.Contact0;
+            var host1 = a.Host!;
+            touches[key] = new Touch(a, b, (host1.Position + c.RelativePosition1).ToV(), c.Normal.ToV());
+        }
+
+        foreach (var (key, t) in touches)
+        {
+            bool stay = lastTouches.Remove(key);
+            NotifyContact(t, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
+        }
+        foreach (var (_, t) in lastTouches) NotifyContact(t, TriggerPhase.Exit);
+        lastTouches.Clear();
+    }
+
+    static void NotifyContact(in Touch t, TriggerPhase phase)
+    {
+        var relative = VelocityOf(t.A) - VelocityOf(t.B);
+        NotifyContact(t.A, new Collision(t.A, t.B, t.Point, t.Normal, relative), phase);
+        NotifyContact(t.B, new Collision(t.B, t.A, t.Point, -t.Normal, -relative), phase);
+    }
+
+    static Vector3 VelocityOf(Collider c) => c.AttachedBody?.Body?.Velocity.ToV() ?? Vector3.Zero;
+
+    static void NotifyContact(Collider self, in Collision collision, TriggerPhase phase)
+    {
+        if (!self.IsAttached) return;
+        NotifyContact(self.Node, collision, phase);
+        if (self.AttachedBody is { } rb && rb.Node != self.Node) NotifyContact(rb.Node, collision, phase);
+    }
+
+    static void NotifyContact(Node node, in Collision collision, TriggerPhase phase)
+    {
+        var list = node.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not ICollisionListener l || !list[i].IsActiveAndEnabled) continue;
+            try
+            {
+                if (phase == TriggerPhase.Enter) l.OnCollisionEnter(collision);
+                else if (phase == TriggerPhase.Stay) l.OnCollisionStay(collision);
+                else l.OnCollisionExit(collision);
+            }
+            catch (Exception e) { node.World?.Log.Exception(e, $"in {list[i]}"); }
+        }
+    }
+}

@@ -1,0 +1,274 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Quillvane.Engine.Scene;
+using JBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+using World = Quillvane.Engine.Scene.World;
+
+namespace Quillvane.Engine.Physics;
+
+/// <summary>
+/// The physics of one world. Each fixed step, after the components' own step: moved nodes push their poses to their
+/// bodies, pending forces act, the simulation steps (repeatably, on one thread), dynamic bodies write their poses back
+/// to their nodes, then contact and trigger reports go out.
+/// </summary>
+public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
+{
+    static PhysicsSystem? last;
+
+    readonly World world;
+    readonly JWorld sim;
+    readonly Dictionary<ulong, Collider> byShape = new();
+    readonly List<Collider> statics = new();
+    readonly List<RigidBody> bodies = new();
+    readonly List<CharacterController> characters = new();
+    readonly List<RigidBodyShape> scratchShapes = new();
+    int nextColliderId;
+
+    PhysicsSystem(World world)
+    {
+        this.world = world;
+        sim = new JWorld { SolveMode = SolveMode.Deterministic };
+        sim.BroadPhaseFilter = new SolidPairs(this);
+        sim.NullBody.Tag = null;
+        InitQueries();
+    }
+
+    /// <summary>The physics of a world, made and added to it on first use.</summary>
+    public static PhysicsSystem Of(World world)
+    {
+        if (last != null && last.world == world) return last;
+        var system = world.GetSystem<PhysicsSystem>();
+        if (system == null)
+        {
+            system = new PhysicsSystem(world);
+            world.AddSystem(system);
+            world.AtTeardown(() => { if (last == system) last = null; });
+        }
+        return last = system;
+    }
+
+    public int Order => -100;
+
+    public Vector3 Gravity { get => sim.Gravity.ToV(); set => sim.Gravity = value.ToJ(); }
+
+    public void FixedStep(float step)
+    {
+        SyncMoved(includeStatics: true);
+        foreach (var rb in bodies)
+        {
+            if (rb.PendingForce == Vector3.Zero || rb.Body == null) continue;
+            // The simulation's own force waits a step; an impulse of force × step acts now, through this step.
+            if (!rb.IsKinematic) rb.Body.ApplyImpulse((rb.PendingForce * step).ToJ(), true);
+            rb.PendingForce = Vector3.Zero;
+        }
+        sim.Step(step, multiThread: false);
+        WriteBack();
+        ReportContacts();
+        ReportTriggers();
+    }
+
+    // ---- registration ----
+
+    internal void Add(RigidBody rb)
+    {
+        var body = sim.CreateRigidBody();
+        body.Position = rb.Transform.Position.ToJ();
+        body.Orientation = rb.Transform.Rotation.ToJ();
+        rb.SyncedPose = rb.Transform.WorldMatrix;
+        bodies.Add(rb);
+        rb.Configure(body);
+        // Colliders already live below the node move from wherever they were onto the new body.
+        Adopt(rb.Node, rb);
+        rb.RefreshMass();
+    }
+
+    void Adopt(Node node, RigidBody rb)
+    {
+        foreach (var c in node.Components)
+            if (c is Collider col && col.Host != null && FindBody(col) == rb) { Detach(col); Attach(col); }
+        foreach (var child in node.Children) Adopt(child, rb);
+    }
+
+    internal void Remove(RigidBody rb)
+    {
+        if (rb.Body == null) return;
+        var riders = rb.Colliders.ToArray();
+        foreach (var c in riders) Detach(c);
+        bodies.Remove(rb);
+        sim.Remove(rb.Body);
+        rb.Release();
+        // Its colliders stay in the world: static again, or on a body further up.
+        foreach (var c in riders) if (c.IsActiveAndEnabled) Attach(c);
+    }
+
+    internal void Add(Collider c)
+    {
+        c.Id = ++nextColliderId;
+        if (c is CharacterController cc) characters.Add(cc);
+        Attach(c);
+    }
+
+    internal void Remove(Collider c)
+    {
+        Detach(c);
+        if (c is CharacterController cc) characters.Remove(cc);
+    }
+
+    internal void Rebuild(Collider c)
+    {
+        if (c.Host == null) return;
+        Detach(c);
+        Attach(c);
+    }
+
+    internal void ApplyMaterial(Collider c)
+    {
+        if (c.Host == null) return;
+        if (c.OwnsHost) SetMaterial(c.Host, c.Material);
+        else if (c.AttachedBody?.Body is { } body) SetMaterial(body, c.Material);
+    }
+
+    static void SetMaterial(JBody body, PhysicsMaterial m)
+    {
+        body.Friction = m.Friction;
+        body.Restitution = m.Bounciness;
+    }
+
+    static RigidBody? FindBody(Collider c)
+    {
+        if (c is CharacterController) return null;
+        for (var n = c.Node; n != null; n = n.Parent)
+            if (n.GetComponent<RigidBody>() is { Body: not null } rb) return rb;
+        return null;
+    }
+
+    void Attach(Collider c)
+    {
+        var rb = FindBody(c);
+        Matrix4x4 toHost;
+        if (rb != null)
+        {
+            c.Host = rb.Body;
+            c.OwnsHost = false;
+            c.AttachedBody = rb;
+            rb.Colliders.Add(c);
+            var bodyPose = Matrix4x4.CreateFromQuaternion(rb.Transform.Rotation) * Matrix4x4.CreateTranslation(rb.Transform.Position);
+            Matrix4x4.Invert(bodyPose, out var toBody);
+            toHost = c.Transform.WorldMatrix * toBody;
+        }
+        else
+        {
+            var host = sim.CreateRigidBody();
+            host.MotionType = c.Moves ? MotionType.Kinematic : MotionType.Static;
+            host.Position = c.Transform.Position.ToJ();
+            host.Orientation = c.Transform.Rotation.ToJ();
+            host.Tag = c;
+            c.Host = host;
+            c.OwnsHost = true;
+            c.AttachedBody = null;
+            var s = c.Transform.LocalScale;
+            for (var p = c.Node.Parent; p != null; p = p.Parent) s *= p.Transform.LocalScale;
+            toHost = Matrix4x4.CreateScale(s);
+            if (!c.Moves) statics.Add(c);
+        }
+        c.SyncedPose = c.Transform.WorldMatrix;
+        scratchShapes.Clear();
+        c.BuildShapes(toHost, scratchShapes);
+        c.Shapes.AddRange(scratchShapes);
+        foreach (var shape in c.Shapes) byShape[shape.ShapeId] = c;
+        // Mass stays what the body says, not what the shapes' volume would make it.
+        c.Host!.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        ApplyMaterial(c);
+        rb?.RefreshMass();
+        c.Host.SetActivationState(true);
+    }
+
+    void Detach(Collider c)
+    {
+        if (c.Host == null) return;
+        foreach (var shape in c.Shapes) byShape.Remove(shape.ShapeId);
+        if (c.OwnsHost)
+        {
+            sim.Remove(c.Host);
+            statics.Remove(c);
+        }
+        else
+        {
+            c.Host.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            c.Host.SetActivationState(true);
+            c.AttachedBody?.Colliders.Remove(c);
+        }
+        c.Shapes.Clear();
+        c.Host = null;
+        c.AttachedBody = null;
+    }
+
+    // ---- poses ----
+
+    /// <summary>
+    /// Pushes the poses of nodes moved by the game to their bodies. Queries do this for moving bodies so that they see
+    /// an object where it was just put; static colliders catch up at the next step.
+    /// </summary>
+    void SyncMoved(bool includeStatics)
+    {
+        foreach (var rb in bodies)
+        {
+            var pose = rb.Transform.WorldMatrix;
+            if (pose == rb.SyncedPose || rb.Body == null) continue;
+            rb.SyncedPose = pose;
+            rb.Body.Position = rb.Transform.Position.ToJ();
+            rb.Body.Orientation = rb.Transform.Rotation.ToJ();
+            rb.Body.SetActivationState(true);
+            foreach (var c in rb.Colliders) UpdateProxies(c);
+        }
+        foreach (var cc in characters) SyncHost(cc);
+        if (!includeStatics) return;
+        foreach (var c in statics) SyncHost(c);
+    }
+
+    void SyncHost(Collider c)
+    {
+        var pose = c.Transform.WorldMatrix;
+        if (pose == c.SyncedPose || c.Host == null) return;
+        c.SyncedPose = pose;
+        c.Host.Position = c.Transform.Position.ToJ();
+        c.Host.Orientation = c.Transform.Rotation.ToJ();
+        UpdateProxies(c);
+    }
+
+    // The tree learns of a teleport at once, so that a query straight after it finds the shape where it now is.
+    void UpdateProxies(Collider c)
+    {
+        foreach (var shape in c.Shapes) sim.DynamicTree.Update(shape);
+    }
+
+    void WriteBack()
+    {
+        foreach (var rb in bodies)
+        {
+            if (rb.Body is not { IsActive: true } body || rb.IsKinematic) continue;
+            rb.Transform.Position = body.Position.ToV();
+            rb.Transform.Rotation = body.Orientation.ToQ();
+            rb.SyncedPose = rb.Transform.WorldMatrix;
+        }
+    }
+
+    public void Dispose()
+    {
+        sim.Dispose();
+        if (last == this) last = null;
+    }
+
+    /// <summary>Keeps triggers out of contact solving; the trigger reports find their overlaps themselves.</summary>
+    sealed class SolidPairs(PhysicsSystem system) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+            a is Shape sa && b is Shape sb &&
+            system.byShape.TryGetValue(sa.ShapeId, out var ca) && !ca.IsTrigger &&
+            system.byShape.TryGetValue(sb.ShapeId, out var cb) && !cb.IsTrigger;
+    }
+}
