@@ -55,8 +55,10 @@ public static class Utils
     /// </summary>
     public static string GetHourTime(float time)
     {
-        float shown = time > 46799 ? time - 43200 : time;
-        return GetTimeStringFromSeconds((int)shown, @"hh\:mm") + (time < 43200 ? " AM" : " PM");
+        // Whole seconds first: the clock runs in fractions, and 46799.5 s is still 12:59 PM, not 00:59 PM.
+        int seconds = (int)time;
+        int shown = seconds > 46799 ? seconds - 43200 : seconds;
+        return GetTimeStringFromSeconds(shown, @"hh\:mm") + (time < 43200 ? " AM" : " PM");
     }
 
     /// <summary>Minutes and two-digit seconds ("1:05"); minutes run on past an hour.</summary>
