@@ -17,6 +17,9 @@ public static class Utils
     static Camera? _mainCamera;
     static readonly List<UiHit> uiHits = new();
     static IUiRaycaster? raycaster;
+    // Clocks and countdowns ask every frame; the text changes once a minute or a second, so the last one is kept.
+    static int lastHourKey = int.MinValue, lastCountdownKey = int.MinValue;
+    static string lastHourText = "", lastCountdownText = "";
 
     static World CurrentWorld => World.Current ?? throw new InvalidOperationException("no world is running");
 
@@ -55,8 +58,17 @@ public static class Utils
     /// </summary>
     public static string GetHourTime(float time)
     {
-        float shown = time > 46799 ? time - 43200 : time;
-        return GetTimeStringFromSeconds((int)shown, @"hh\:mm") + (time < 43200 ? " AM" : " PM");
+        // Whole seconds first: the clock runs in fractions, and 46799.5 s is still 12:59 PM, not 00:59 PM.
+        int seconds = (int)time;
+        int shown = seconds > 46799 ? seconds - 43200 : seconds;
+        bool pm = time >= 43200;
+        int key = shown / 60 * 2 + (pm ? 1 : 0);
+        if (key != lastHourKey)
+        {
+            lastHourKey = key;
+            lastHourText = GetTimeStringFromSeconds(shown, @"hh\:mm") + (pm ? " PM" : " AM");
+        }
+        return lastHourText;
     }
 
     /// <summary>Minutes and two-digit seconds ("1:05"); minutes run on past an hour.</summary>
@@ -64,7 +76,13 @@ public static class Utils
     {
         int minutes = (int)time / 60;
         int seconds = (int)(time - minutes * 60);
-        return minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+        int key = minutes * 60 + seconds;
+        if (key != lastCountdownKey)
+        {
+            lastCountdownKey = key;
+            lastCountdownText = minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+        }
+        return lastCountdownText;
     }
 
     /// <summary>Where a value lies between min (0) and max (1); not clamped.</summary>
