@@ -1,6 +1,9 @@
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Strings;
+using Quillvane.PelloranGame.Core.Save;
+using Quillvane.PelloranGame.Core.Startup;
 using Quillvane.PelloranGame.Services.Platform;
 
 namespace Quillvane.PelloranGame.Content.App;
@@ -12,6 +15,10 @@ public static class PelloranApp
     {
         var world = new World(host);
         RenderSystem.Of(world);
+        GameStrings.Install(world);
+
+        var managers = world.Spawn(Managers.Build());
+        managers.GetComponent<DataSaver>()!.Init(new SaveSetup { NewGameSave = NewGameSave.Read, Platform = platform });
         return world;
     }
 }

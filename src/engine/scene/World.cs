@@ -28,8 +28,10 @@ public sealed partial class World : IDisposable
     float fixedAccumulator;
     bool disposed;
 
-    /// <summary>The world the game thread is running; statics such as singletons reach it through this.</summary>
-    public static World? Current { get; private set; }
+    [ThreadStatic] static World? current;
+
+    /// <summary>The world this thread is running; statics such as singletons reach it through this.</summary>
+    public static World? Current { get => current; private set => current = value; }
 
     public World(HostServices host)
     {

@@ -1,6 +1,6 @@
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Timing;
-using Quillvane.PelloranGame.Core.Localization;
+using Quillvane.Engine.Localization;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Sound;
 using Quillvane.PelloranGame.Services.Consent;
@@ -30,7 +30,7 @@ public sealed partial class GameManager
     IEnumerator<object?> ScheduledInitGame()
     {
         Log.Info("Before localization laod " + SecondsSinceStart);
-        yield return Wait.Until(() => LocalizationManager.IsInitialized);
+        yield return Wait.Until(() => LocalizationService.Of(World).IsInitialized);
         Log.Info("After localization laod " + SecondsSinceStart);
         InitData();
         UpdateUI();
