@@ -2,12 +2,8 @@ using Quillvane.Engine.Text;
 
 namespace Quillvane.Engine.Tests.Text;
 
-public sealed class LineBreakingTests : IDisposable
+public sealed class LineBreakingTests : TextTest
 {
-    readonly TextKit kit = new();
-
-    public void Dispose() => kit.Dispose();
-
     float WidthOf(string text) => kit.Layout(text).Width;
 
     [Fact]
