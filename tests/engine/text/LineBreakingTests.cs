@@ -29,6 +29,13 @@ public sealed class LineBreakingTests : TextTest
     }
 
     [Fact]
+    public void CjkPunctuationNeverStartsALine()
+    {
+        var layout = kit.Layout("こんにちは。世界", WidthOf("こんにちは") + 1);
+        Assert.Equal(["こんにち", "は。世界"], TextKit.Lines(layout));
+    }
+
+    [Fact]
     public void AWordLongerThanTheLineBreaksByCharacter()
     {
         var layout = kit.Layout("Supercalifragilistic", 60);

@@ -43,8 +43,15 @@ static class LineBreaker
     {
         char before = text[i - 1], here = text[i];
         if (char.IsWhiteSpace(here)) return false;
-        return before == ' ' || before == '\u3000' || before is '-' or '\u2010' || (IsCjk(before) && IsCjk(here));
+        return before == ' ' || before == '\u3000' || before is '-' or '\u2010'
+            || (IsCjk(before) && IsCjk(here) && !ClosesCjk(here) && !OpensCjk(before));
     }
+
+    /// <summary>CJK punctuation that never starts a line (commas, stops, closing brackets, small kana marks).</summary>
+    static bool ClosesCjk(char c) => "、。，．！？：；」』）】〕〉》ー・ぁぃぅぇぉっゃゅょァィゥェォッャュョ々".Contains(c);
+
+    /// <summary>CJK opening brackets, which never end a line.</summary>
+    static bool OpensCjk(char c) => "「『（【〔〈《".Contains(c);
 
     static bool IsCjk(char c) =>
         c is >= '\u2E80' and <= '\u9FFF'      // radicals, kana, CJK symbols and punctuation, unified ideographs
