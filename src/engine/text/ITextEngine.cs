@@ -29,20 +29,28 @@ public interface ITextLayout
     string PlainText { get; }
 
     /// <summary>
-    /// Adds the glyph quads to the list, the box's top left at (x, y) in pixels, scaled by <paramref name="scale"/>
-    /// (screen pixels per reference pixel), alpha multiplied by <paramref name="alpha"/>, clipped to the clip box when set.
+    /// Adds the glyph quads to the list, the box's top left at (x, y) in screen pixels, the box
+    /// <paramref name="boxWidth"/> x <paramref name="boxHeight"/> reference pixels (lines are aligned in it), scaled by
+    /// <paramref name="scale"/> (screen pixels per reference pixel), alpha multiplied by <paramref name="alpha"/>, and
+    /// carrying the clip rectangle of <paramref name="clip"/> (its ClipX..ClipHeight). Drawn at the scale it was laid out
+    /// for, every glyph lands on whole pixels; nothing is allocated beyond the list's own growth.
     /// </summary>
     void Draw(List<UiQuad> into, float x, float y, float boxWidth, float boxHeight, float scale, float alpha, in UiQuad clip);
 }
 
-/// <summary>Shapes and lays out text; holds the glyph and icon atlases the draw list refers to.</summary>
+/// <summary>
+/// Shapes and lays out text; holds the glyph and icon atlases the draw list refers to. Quads are
+/// <see cref="UiKind.Image"/> from premultiplied white-with-alpha glyph images (icons in their colours), and their
+/// colour is a plain (not premultiplied) tint.
+/// </summary>
 public interface ITextEngine
 {
     /// <summary>
     /// Lays out <paramref name="richText"/> in a box <paramref name="maxWidth"/> reference pixels wide
     /// (<see cref="float.PositiveInfinity"/> for no wrapping) at a screen scale, so glyphs are rasterised crisp.
     /// Tags: &lt;color=#RRGGBB&gt;..&lt;/color&gt;, &lt;size=N&gt;..&lt;/size&gt;, &lt;b&gt;..&lt;/b&gt;,
-    /// &lt;sprite=N&gt; and &lt;sprite index=N&gt; (0 dollars, 1 premium currency).
+    /// &lt;sprite=N&gt; and &lt;sprite index=N&gt; (0 dollars, 1 premium currency). The same text, style, width and
+    /// scale give back the same layout without allocating, so a widget may call this every frame.
     /// </summary>
     ITextLayout Layout(string richText, in TextStyle style, float maxWidth, float scale);
 

@@ -3,12 +3,8 @@ using Quillvane.Engine.Text;
 
 namespace Quillvane.Engine.Tests.Text;
 
-public sealed class LayoutCacheTests : IDisposable
+public sealed class LayoutCacheTests : TextTest
 {
-    readonly TextKit kit = new();
-
-    public void Dispose() => kit.Dispose();
-
     [Fact]
     public void LayingOutAndDrawingTheSameTextAgainAllocatesNothing()
     {
@@ -17,6 +13,8 @@ public sealed class LayoutCacheTests : IDisposable
         var quads = new List<UiQuad>(64);
         var first = kit.Engine.Layout(text, style, 300, 1.5f);
         first.Draw(quads, 10, 10, 300, 50, 1.5f, 1, default);
+        // The first hit sets up the runtime's equality comparers for the key, once for the process.
+        kit.Engine.Layout(text, style, 300, 1.5f);
         quads.Clear();
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -2,12 +2,8 @@ using Quillvane.Engine.Text;
 
 namespace Quillvane.Engine.Tests.Text;
 
-public sealed class LineBreakingTests : IDisposable
+public sealed class LineBreakingTests : TextTest
 {
-    readonly TextKit kit = new();
-
-    public void Dispose() => kit.Dispose();
-
     float WidthOf(string text) => kit.Layout(text).Width;
 
     [Fact]
@@ -30,6 +26,13 @@ public sealed class LineBreakingTests : IDisposable
     {
         if (width == 0) width = expected.Max(WidthOf) + 1;
         Assert.Equal(expected, TextKit.Lines(kit.Layout(text, width)));
+    }
+
+    [Fact]
+    public void CjkPunctuationNeverStartsALine()
+    {
+        var layout = kit.Layout("こんにちは。世界", WidthOf("こんにちは") + 1);
+        Assert.Equal(["こんにち", "は。世界"], TextKit.Lines(layout));
     }
 
     [Fact]

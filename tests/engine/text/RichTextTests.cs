@@ -3,12 +3,8 @@ using Quillvane.Engine.Text;
 
 namespace Quillvane.Engine.Tests.Text;
 
-public sealed class RichTextTests : IDisposable
+public sealed class RichTextTests : TextTest
 {
-    readonly TextKit kit = new();
-
-    public void Dispose() => kit.Dispose();
-
     [Theory]
     [InlineData("<color=#FF0000>red</color>ink", "redink", 255, 0, 0, 255)]
     [InlineData("<color=#00FF0080>red</color>ink", "redink", 0, 255, 0, 128)]

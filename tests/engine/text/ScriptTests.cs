@@ -2,12 +2,8 @@ using Quillvane.Engine.Text;
 
 namespace Quillvane.Engine.Tests.Text;
 
-public sealed class ScriptTests : IDisposable
+public sealed class ScriptTests : TextTest
 {
-    readonly TextKit kit = new();
-
-    public void Dispose() => kit.Dispose();
-
     [Theory]
     [InlineData("ようこそ、店へ", "CJK")]
     [InlineData("가게에 오신 것을 환영합니다", "CJK")]

@@ -41,3 +41,11 @@ sealed class TextKit : IDisposable
         Assert.Empty(Log.Errors);
     }
 }
+
+/// <summary>A test with its own text engine, checked for logged errors when it ends.</summary>
+public abstract class TextTest : IDisposable
+{
+    private protected readonly TextKit kit = new();
+
+    public void Dispose() => kit.Dispose();
+}

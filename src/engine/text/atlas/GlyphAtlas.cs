@@ -21,7 +21,10 @@ public sealed class GlyphAtlas(FontSet fonts, AtlasPages pages) : IDisposable
     readonly SKPaint paint = new() { Color = SKColors.White, IsAntialias = true };
     SKBitmap scratch = new(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    public static float Quantise(float pixelSize) => MathF.Max(SizeStep, MathF.Round(pixelSize / SizeStep) * SizeStep);
+    /// <summary>Text is never set above this size, so that a glyph always fits an atlas page.</summary>
+    public const float MaxPixelSize = 400;
+
+    public static float Quantise(float pixelSize) => Math.Clamp(MathF.Round(pixelSize / SizeStep) * SizeStep, SizeStep, MaxPixelSize);
 
     public AtlasGlyph Get(int typeface, ushort glyph, float pixelSize)
     {
@@ -69,8 +72,9 @@ public sealed class GlyphAtlas(FontSet fonts, AtlasPages pages) : IDisposable
     void EnsureScratch(int width, int height)
     {
         if (scratch.Width >= width && scratch.Height >= height) return;
+        var larger = new SKBitmap(Math.Max(width, scratch.Width), Math.Max(height, scratch.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
         scratch.Dispose();
-        scratch = new SKBitmap(Math.Max(width, scratch.Width), Math.Max(height, scratch.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        scratch = larger;
     }
 
     public void Dispose()

@@ -46,10 +46,10 @@ sealed class TextLayouter(FontSet fonts, GlyphAtlas glyphs, IconAtlas icons) : I
             Array.Fill(work.SpanOf, s, marked.Spans[s].Start, marked.Spans[s].Length);
         ResolveLevels(work);
         Itemise(work);
-        foreach (int r in Enumerable.Range(0, work.Runs.Count)) Shape(work, r);
+        for (int r = 0; r < work.Runs.Count; r++) Shape(work, r);
 
         bool wrap = style.Wrap && float.IsFinite(maxWidth) && maxWidth > 0;
-        var lines = BreakLines(work, wrap ? maxWidth * scale : float.PositiveInfinity);
+        var lines = LineBreaker.Break(work.Text, work.Advance, work.ClusterStart, wrap ? maxWidth * scale : float.PositiveInfinity);
         return Place(work, lines, style, scale);
     }
 
@@ -140,55 +140,6 @@ sealed class TextLayouter(FontSet fonts, GlyphAtlas glyphs, IconAtlas icons) : I
         work.Runs[index] = run with { FirstGlyph = first, GlyphCount = work.Shaped.Count - first };
     }
 
-    /// <summary>
-    /// Greedy line breaking: a line ends at the last chance that fits (after a space, after a hyphen, between two
-    /// CJK characters), at an explicit newline, or, for a word longer than the line, at the character that overflows.
-    /// </summary>
-    static List<(int Start, int End)> BreakLines(Work work, float maxWidth)
-    {
-        var text = work.Text;
-        var lines = new List<(int, int)>();
-        int lineStart = 0, lastChance = -1;
-        float width = 0;
-        for (int i = 0; i <= text.Length; i++)
-        {
-            if (i == text.Length || text[i] == '\n')
-            {
-                lines.Add((lineStart, i));
-                (lineStart, lastChance, width) = (i + 1, -1, 0);
-                continue;
-            }
-            if (!work.ClusterStart[i] && work.Advance[i] == 0)
-                continue;
-            if (i > lineStart && CanBreakBefore(text, i)) lastChance = i;
-            float advance = work.Advance[i];
-            if (width + advance > maxWidth && i > lineStart && !char.IsWhiteSpace(text[i]))
-            {
-                int end = lastChance > lineStart ? lastChance : i;
-                lines.Add((lineStart, end));
-                lineStart = end;
-                lastChance = -1;
-                width = 0;
-                for (int k = lineStart; k < i; k++) width += work.Advance[k];
-            }
-            width += advance;
-        }
-        return lines;
-    }
-
-    static bool CanBreakBefore(string text, int i)
-    {
-        char before = text[i - 1], here = text[i];
-        if (char.IsWhiteSpace(here)) return false;
-        return before == ' ' || before == '\u3000' || before is '-' or '\u2010' || (IsCjk(before) && IsCjk(here));
-    }
-
-    static bool IsCjk(char c) =>
-        c is >= '\u2E80' and <= '\u9FFF'      // radicals, kana, CJK symbols and punctuation, unified ideographs
-            or >= '\uAC00' and <= '\uD7AF'    // Hangul syllables
-            or >= '\uF900' and <= '\uFAFF'    // compatibility ideographs
-            or >= '\uFF00' and <= '\uFFEF';   // full-width forms
-
     TextLayout Place(Work work, List<(int Start, int End)> lines, in TextStyle style, float scale)
     {
         var placed = new List<PlacedGlyph>();
@@ -201,9 +152,12 @@ sealed class TextLayouter(FontSet fonts, GlyphAtlas glyphs, IconAtlas icons) : I
             var (start, end) = lines[l];
             while (end > start && char.IsWhiteSpace(work.Text[end - 1])) end--;
             pieces.Clear();
-            foreach (var run in work.Runs)
+            for (int r = 0; r < work.Runs.Count; r++)
+            {
+                var run = work.Runs[r];
                 if (run.End > start && run.Start < end)
-                    pieces.Add((work.Runs.IndexOf(run), Math.Max(start, run.Start), Math.Min(end, run.End), run.Level));
+                    pieces.Add((r, Math.Max(start, run.Start), Math.Min(end, run.End), run.Level));
+            }
             var ordered = pieces.ToArray();
             Bidi.Reorder<(int Run, int From, int To, byte Level)>(ordered, static p => p.Level);
 
