@@ -45,4 +45,7 @@ public interface ITextEngine
     /// &lt;sprite=N&gt; and &lt;sprite index=N&gt; (0 dollars, 1 premium currency).
     /// </summary>
     ITextLayout Layout(string richText, in TextStyle style, float maxWidth, float scale);
+
+    /// <summary>The drawn icons (<see cref="IconAtlas.Get"/> gives an icon's texture and UV rectangle).</summary>
+    IconAtlas Icons { get; }
 }
