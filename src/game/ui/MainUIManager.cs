@@ -20,14 +20,19 @@ public sealed class MainUIManager : Component
     public HoldControl? HoldControl { get; set; }
     public BaseUIScreen? ControlsView { get; set; }
 
-    /// <summary>The string table the screens' texts come from.</summary>
-    public IUiStrings Strings { get; set; } = KeyStrings.Instance;
+    readonly RelayStrings strings = new();
+
+    /// <summary>The string table the screens' texts come from; texts already shown follow a replacement.</summary>
+    public IUiStrings Strings { get => strings; set => strings.Inner = value; }
     public IUiSounds Sounds { get; set; } = SilentUiSounds.Instance;
     /// <summary>Carries out the actions of the on-screen buttons.</summary>
     public IActionPerformer? ActionPerformer { get; set; }
 
     /// <summary>The player confirmed the welcome screen.</summary>
     public event Action? WelcomeConfirmed;
+
+    /// <summary>The player pressed the end-of-day button.</summary>
+    public event Action? EndDayPressed;
 
     public void ShowScreenOverlap(BaseUIScreen screen)
     {
@@ -46,6 +51,9 @@ public sealed class MainUIManager : Component
 
     /// <summary>The welcome screen's confirm button.</summary>
     public void ConfirmWelcome() => WelcomeConfirmed?.Invoke();
+
+    /// <summary>The end-of-day button.</summary>
+    public void EndDay() => EndDayPressed?.Invoke();
 
     public void ShowAvailableActions(IReadOnlyList<ActionData>? actions) => ActionsScreen?.ShowActions(actions);
     public void ShowEndDayButton(bool show) => ActionsScreen?.EndDayAction?.SetActive(show);

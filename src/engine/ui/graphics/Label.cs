@@ -49,7 +49,8 @@ public sealed class Label : UiGraphic
         var l = LayoutFor(frame, width);
         if (l == null) return;
         var noClip = default(UiQuad);
-        l.Draw(into, b.X, b.Y, b.Width, b.Height, b.Scale, b.Alpha, in noClip);
+        float perRef = MathF.Max(b.Scale, 1e-4f);
+        l.Draw(into, b.X, b.Y, b.Width / perRef, b.Height / perRef, b.Scale, b.Alpha, in noClip);
     }
 
     ITextLayout? LayoutFor(UiFrame frame, float maxWidth)

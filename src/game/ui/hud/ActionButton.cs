@@ -13,7 +13,7 @@ public sealed class ActionButton : Component
     /// <summary>Raised after a button's action was handed on, with the action pressed.</summary>
     public static event Action<ActionType>? Clicked;
 
-    LocalizedString? localizedAction;
+    KeyedText? localizedAction;
 
     public Label? ActionName { get; set; }
     public ActionData? CurrentAction { get; set; }
@@ -32,7 +32,7 @@ public sealed class ActionButton : Component
     {
         CurrentAction = action;
         localizedAction?.Unbind();
-        localizedAction = new LocalizedString(Manager?.Strings ?? KeyStrings.Instance, action.actionName, ChangedValue);
+        localizedAction = new KeyedText(Manager?.Strings ?? KeyStrings.Instance, action.actionName, ChangedValue);
         localizedAction.Bind();
     }
 

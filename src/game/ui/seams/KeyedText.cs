@@ -4,7 +4,7 @@ namespace Quillvane.PelloranGame.UI;
 /// A text bound to a key of the string table: it reports the text when bound and again whenever the language
 /// changes, until it is unbound. Owners unbind while they are inactive and bind again when they come back.
 /// </summary>
-public sealed class LocalizedString(IUiStrings strings, string key, Action<string> changed)
+public sealed class KeyedText(IUiStrings strings, string key, Action<string> changed)
 {
     bool bound;
 
