@@ -14,6 +14,7 @@ namespace Quillvane.PelloranGame.Content.Screens;
 public static class WelcomeScreen
 {
     public const int SortOrder = 50;
+    const float TextWidth = 752;
 
     public static Node Build(Action onConfirm, out BaseUIScreen screen)
     {
@@ -31,9 +32,9 @@ public static class WelcomeScreen
                 new UiRect(Anchor.Centre, new(880, 0)),
                 new Panel(Palette.Paper, 32) { Shadow = Widgets.SoftShadow(48, 16), Outline = new UiOutline(Palette.PaperEdge, 2) },
                 new LayoutGroup(LayoutAxis.Vertical) { Padding = new UiPadding(64, 56, 64, 56), Spacing = 24, FitContent = true, CrossAlign = LayoutAlign.Centre },
-                Widgets.Badge("Emblem", IconId.CardboardBox, 136, Palette.Accent.WithAlpha(0.16f), Palette.Accent),
-                Widgets.Text("Title", "UI_WELCOME_TITLE", Typography.Title(Palette.Ink), new UiRect(Anchor.TopLeft, new(752, 72))),
-                new Node("Text") { new UiRect(Anchor.TopLeft, new(752, 0)), new Label("", Typography.Body(Palette.InkSoft)) { AutoSize = true, MaxWidth = 752 }, new LocalizedLabel("UI_WELCOME_TEXT") },
+                Widgets.Badge("Emblem", IconId.CardboardBox, 136, Palette.AccentTint, Palette.Accent),
+                Widgets.FittedText("Title", "UI_WELCOME_TITLE", Typography.Title(Palette.Ink), TextWidth),
+                Widgets.FittedText("Text", "UI_WELCOME_TEXT", Typography.Body(Palette.InkSoft), TextWidth),
                 new Node("Gap") { new UiRect(Anchor.TopLeft, new(8, 8)) },
                 Widgets.BigButton("Confirm", "UI_WELCOME_CONFIRM", new Vector2(480, 104), Widgets.AccentColours, onConfirm, out _),
             },

@@ -8,27 +8,27 @@ using Quillvane.PelloranGame.UI.Hud;
 namespace Quillvane.PelloranGame.Content.Screens.Hud;
 
 /// <summary>
-/// The in-game display: the action buttons in a row at the bottom right, each as wide as its label, and the round
-/// end-of-day button above them.
+/// The in-game display: the round end-of-day button in the bottom right corner and the action buttons stacked above
+/// it, each as wide as its label, so the bottom centre stays free for the hint line at every width.
 /// </summary>
 public static class ActionRow
 {
     public const int Buttons = 4;
-    const float Height = 88, Margin = 40;
+    const float Height = 88, Margin = 40, EndDaySize = 112;
 
     public static Node Build(Action onEndDay, out ActionsScreen screen)
     {
         var buttons = new ActionButton[Buttons];
         var row = new Node("Action buttons")
         {
-            new UiRect(Anchor.BottomRight, new(0, Height), new(-Margin, -Margin)),
-            new LayoutGroup(LayoutAxis.Horizontal) { Spacing = 16, FitContent = true },
+            new UiRect(Anchor.BottomRight, new(560, 0), new(-Margin, -Margin - EndDaySize - 24)),
+            new LayoutGroup(LayoutAxis.Vertical) { Spacing = 16, FitContent = true, Align = LayoutAlign.End, CrossAlign = LayoutAlign.End },
         };
         for (int i = 0; i < Buttons; i++) row.Add(Button(i, out buttons[i]));
 
         var endDay = new Node("End day")
         {
-            new UiRect(Anchor.BottomRight, new(112, 112), new(-Margin, -Margin - Height - 24)),
+            new UiRect(Anchor.BottomRight, new(EndDaySize, EndDaySize), new(-Margin, -Margin)),
             new Panel(Palette.Accent, 56) { Shadow = Widgets.SoftShadow(20, 6), Outline = new UiOutline(Palette.Paper, 4) },
             new Button(onEndDay) { Colours = Widgets.AccentColours },
             new Node("Icon") { new UiRect(Anchor.Centre, new(60, 60)), new Image(IconId.Clock, Palette.Paper) { RaycastTarget = false } },

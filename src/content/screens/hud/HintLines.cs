@@ -11,10 +11,11 @@ public static class HintLines
 {
     public static Node Build(out MessageScreen screen)
     {
-        var main = new Label("", Typography.Strong(Palette.Paper)) { AutoSize = true };
-        var extra = new Label("", Typography.Caption(Palette.Paper)) { AutoSize = true };
-        var hint = Pill("Hint", main, height: 64, bottom: 176, padding: 32);
-        var extraHint = Pill("Second hint", extra, height: 44, bottom: 120, padding: 24);
+        // Long hints wrap inside the middle of the screen, clear of the action buttons at the right.
+        var main = new Label("", Typography.Strong(Palette.Paper) with { Wrap = true }) { AutoSize = true, MaxWidth = 880 };
+        var extra = new Label("", Typography.Caption(Palette.Paper) with { Wrap = true }) { AutoSize = true, MaxWidth = 880 };
+        var hint = Pill("Hint", main, bottom: 104, padding: new UiPadding(32, 12));
+        var extraHint = Pill("Second hint", extra, bottom: 56, padding: new UiPadding(24, 8));
         screen = new MessageScreen
         {
             ActionName = main, InteractionHint = hint, ExtraActionName = extra, ExtraInteractionHint = extraHint,
@@ -25,11 +26,12 @@ public static class HintLines
         return new Node("Messages") { UiRect.Stretch(), new View(), screen, hint, extraHint };
     }
 
-    static Node Pill(string name, Label label, float height, float bottom, float padding) => new Node(name)
+    /// <summary>A dark pill hugging its text, its bottom edge fixed, so a second line of text grows it upwards.</summary>
+    static Node Pill(string name, Label label, float bottom, UiPadding padding) => new Node(name)
     {
-        new UiRect(Anchor.BottomCentre, new(0, height), new(0, -bottom)),
-        new LayoutGroup(LayoutAxis.Horizontal) { Padding = new UiPadding(padding, 0), FitContent = true, CrossAlign = LayoutAlign.Centre },
-        new Panel(Palette.Pill, height * 0.5f) { Shadow = Widgets.SoftShadow(16, 4) },
+        new UiRect(Anchor.BottomCentre, Vector2.Zero, new(0, -bottom)),
+        new LayoutGroup(LayoutAxis.Horizontal) { Padding = padding, FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
+        new Panel(Palette.Pill, 28) { Shadow = Widgets.SoftShadow(16, 4) },
         new Node("Text") { new UiRect(Anchor.TopLeft, Vector2.Zero), label },
     }.Inactive();
 }

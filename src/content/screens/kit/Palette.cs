@@ -14,7 +14,7 @@ public static class Palette
 
     /// <summary>The error colour lifted for text on the dark hint pill, where the plain red reads too dim.</summary>
     public static readonly Rgba ErrorOnInk = Rgba.Hex("#FF7B6B");
-    public static readonly Rgba InkText = Ink;
+    public static readonly Rgba AccentTint = Rgba.Hex("#FBE3C9");
     public static readonly Rgba InkSoft = Rgba.Hex("#4A525C");
     public static readonly Rgba PaperEdge = Rgba.Hex("#E4DCCB");
     public static readonly Rgba Disabled = Rgba.Hex("#CFC8BB");

@@ -23,11 +23,19 @@ public static class Widgets
         new LocalizedLabel(key),
     };
 
-    /// <summary>A text that sizes itself to its words, for rows and pills.</summary>
-    public static Node FittedText(string name, TextStyle style, out Label label)
+    /// <summary>A text that sizes itself to its words, wrapping at a width, for rows, pills and cards.</summary>
+    public static Node FittedText(string name, TextStyle style, float maxWidth, out Label label)
     {
-        label = new Label("", style) { AutoSize = true };
+        label = new Label("", style) { AutoSize = true, MaxWidth = maxWidth };
         return new Node(name) { new UiRect(Anchor.TopLeft, Vector2.Zero), label };
+    }
+
+    /// <summary>A localized text that sizes itself to its words, wrapping at a width.</summary>
+    public static Node FittedText(string name, string key, TextStyle style, float maxWidth)
+    {
+        var node = FittedText(name, style, maxWidth, out _);
+        node.Add(new LocalizedLabel(key));
+        return node;
     }
 
     /// <summary>A big rounded button in a colour set, its label by key, sinking when pressed.</summary>
@@ -47,7 +55,7 @@ public static class Widgets
     public static Node Badge(string name, IconId icon, float diameter, Rgba fill, Rgba iconColour) => new(name)
     {
         new UiRect(Anchor.TopLeft, new(diameter, diameter)),
-        new Panel(fill, diameter * 0.5f) { Shadow = SoftShadow(20, 6) },
+        new Panel(fill, diameter * 0.5f),
         new Node("Icon") { new UiRect(Anchor.Centre, new(diameter * 0.56f, diameter * 0.56f)), new Image(icon, iconColour) { RaycastTarget = false } },
     };
 }
