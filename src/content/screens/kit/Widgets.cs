@@ -41,13 +41,14 @@ public static class Widgets
     /// <summary>A big rounded button in a colour set, its label by key, sinking when pressed.</summary>
     public static Node BigButton(string name, string key, Vector2 size, ButtonColours colours, Action onClick, out Button button)
     {
-        button = new Button(onClick) { Colours = colours };
+        var caption = Text("Label", key, Typography.Strong(Palette.Paper) with { Size = 36, Weight = FontWeight.Bold }, UiRect.Stretch());
+        button = new Button(onClick) { Colours = colours, Caption = caption.GetComponent<Label>(), DisabledCaption = Palette.DisabledText };
         return new Node(name)
         {
             new UiRect(Anchor.TopLeft, size),
             new Panel(colours.Normal, size.Y * 0.5f) { Shadow = SoftShadow(16, 6) },
             button,
-            Text("Label", key, Typography.Strong(Palette.Paper) with { Size = 36, Weight = FontWeight.Bold }, UiRect.Stretch()),
+            caption,
         };
     }
 
