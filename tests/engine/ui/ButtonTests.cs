@@ -73,12 +73,16 @@ public class ButtonTests
     }
 
     [Fact]
-    public void Colours_follow_the_state_and_the_press_sinks_then_springs_back()
+    public void Fill_and_caption_follow_the_state_and_the_press_sinks_then_springs_back()
     {
         using var ui = new UiWorld();
         var (screen, ok, _) = TwoButtons();
         var colours = new ButtonColours(Rgba.Hex("#F28C28"), Rgba.Hex("#F5A050"), Rgba.Hex("#C86E1A"), Rgba.Hex("#B0ABA2"));
         ok.Colours = colours;
+        var caption = new Label("Ok", new(32, Rgba.White));
+        ok.Caption = caption;
+        ok.DisabledCaption = Rgba.Hex("#8C867B");
+        screen.Find("Ok")!.Add(new Node("Caption") { caption });
         ui.Spawn(screen);
         var node = screen.Find("Ok")!;
         var panel = node.GetComponent<Panel>()!;
@@ -96,5 +100,8 @@ public class ButtonTests
 
         ok.Interactable = false;
         Assert.Equal(colours.Disabled, panel.Colour);
+        Assert.Equal(Rgba.Hex("#8C867B"), caption.Colour);
+        ok.Interactable = true;
+        Assert.Equal(Rgba.White, caption.Colour);
     }
 }

@@ -8,6 +8,8 @@ public sealed class FakeTextEngine : ITextEngine
 {
     public int Layouts { get; private set; }
 
+    public IconAtlas Icons => throw new NotSupportedException("the fake engine draws no icons");
+
     public ITextLayout Layout(string richText, in TextStyle style, float maxWidth, float scale)
     {
         Layouts++;
@@ -22,6 +24,6 @@ public sealed class FakeTextEngine : ITextEngine
         public string PlainText => text;
 
         public void Draw(List<UiQuad> into, float x, float y, float boxWidth, float boxHeight, float scale, float alpha, in UiQuad clip) =>
-            into.Add(new UiQuad { Kind = UiKind.Image, X = x, Y = y, Width = Width * scale, Height = Height * scale, Colour = style.Colour.WithAlpha(alpha) });
+            into.Add(new UiQuad { Kind = UiKind.Image, X = x, Y = y, Width = boxWidth * scale, Height = boxHeight * scale, Colour = style.Colour.WithAlpha(alpha) });
     }
 }

@@ -1,3 +1,4 @@
+using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Tweening;
 
@@ -26,6 +27,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     /// <summary>The graphic that shows the state; the panel on the button's node unless set.</summary>
     public Panel? Target { get; set; }
+
+    /// <summary>The button's text, recoloured while disabled so it stays readable on the disabled fill.</summary>
+    public Label? Caption { get; set; }
+    public Rgba DisabledCaption { get; set; } = new(140, 134, 123);
+    Rgba? captionColour;
 
     public bool Interactable
     {
@@ -87,6 +93,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     void Refresh()
     {
+        if (Caption != null)
+        {
+            captionColour ??= Caption.Colour;
+            Caption.Colour = interactable ? captionColour.Value : DisabledCaption;
+        }
         if (Target == null || Colours is not { } c) return;
         Target.Colour = State switch
         {

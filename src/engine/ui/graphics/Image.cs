@@ -1,4 +1,5 @@
 using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Text;
 
 namespace Quillvane.Engine.UI;
 
@@ -6,14 +7,18 @@ namespace Quillvane.Engine.UI;
 public readonly record struct UiSprite(Texture Texture, float U0 = 0, float V0 = 0, float U1 = 1, float V1 = 1);
 
 /// <summary>
-/// A picture from a texture, multiplied by the colour; without a sprite, a plain rounded rectangle. The fill amount
-/// crops it from the left, for bars that fill from 0 to 1.
+/// A picture multiplied by the colour: a drawn icon from the text engine's atlas, painted at the size it is shown,
+/// or a sprite from a texture; with neither, a plain rounded rectangle. The fill amount crops it from the left, for
+/// bars that fill from 0 to 1.
 /// </summary>
 public sealed class Image : UiGraphic
 {
     public Image() { }
     public Image(UiSprite sprite) => Sprite = sprite;
     public Image(Rgba colour, float radius = 0) { Colour = colour; Radius = radius; }
+    public Image(IconId icon, Rgba colour) { Icon = icon; Colour = colour; }
+
+    public IconId? Icon { get; set; }
 
     public UiSprite? Sprite { get; set; }
     public float Radius { get; set; }
@@ -25,7 +30,13 @@ public sealed class Image : UiGraphic
     {
         if (fill <= 0f || Colour.A == 0) return;
         var box = b with { Width = b.Width * fill };
-        if (Sprite is not { } s)
+        var sprite = Sprite;
+        if (Icon is { } icon && frame.Text != null)
+        {
+            var r = frame.Text.Icons.Get(icon, MathF.Max(b.Width, b.Height));
+            sprite = new UiSprite(r.Texture, r.U0, r.V0, r.U1, r.V1);
+        }
+        if (sprite is not { } s)
         {
             into.Add(Panel.RectQuad(box, MathF.Min(Radius * b.Scale, MathF.Min(box.Width, box.Height) * 0.5f), Colour));
             return;

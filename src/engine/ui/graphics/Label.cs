@@ -44,12 +44,12 @@ public sealed class Label : UiGraphic
     internal override void Emit(List<UiQuad> into, in UiDrawBox b, UiFrame frame)
     {
         if (text.Length == 0) return;
-        float width = AutoSize && !style.Wrap ? float.PositiveInfinity : b.Width / MathF.Max(b.Scale, 1e-4f);
-        if (AutoSize && style.Wrap) width = MaxWidth;
-        var l = LayoutFor(frame, width);
+        // The text engine measures the box in reference pixels; an auto-sized label wraps at its own limit.
+        float perRef = MathF.Max(b.Scale, 1e-4f);
+        var l = LayoutFor(frame, AutoSize ? MaxWidth : b.Width / perRef);
         if (l == null) return;
         var noClip = default(UiQuad);
-        l.Draw(into, b.X, b.Y, b.Width, b.Height, b.Scale, b.Alpha, in noClip);
+        l.Draw(into, b.X, b.Y, b.Width / perRef, b.Height / perRef, b.Scale, b.Alpha, in noClip);
     }
 
     ITextLayout? LayoutFor(UiFrame frame, float maxWidth)

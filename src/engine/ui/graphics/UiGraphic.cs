@@ -9,11 +9,14 @@ public abstract class UiGraphic : Component
     public Rgba Colour { get; set; } = Rgba.White;
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>Adds this graphic's quads for a box in screen pixels; <paramref name="scale"/> is screen pixels per reference pixel.</summary>
+    /// <summary>Adds this graphic's quads for its box as drawn on screen.</summary>
     internal abstract void Emit(List<UiQuad> into, in UiDrawBox box, UiFrame frame);
 }
 
-/// <summary>A box as it is drawn: its screen pixels from the top left, the scale and the alpha it inherits.</summary>
+/// <summary>
+/// A box as it is drawn: screen pixels from the top left, the screen pixels per reference pixel (canvas scale times
+/// any animation scale), and the alpha it inherits.
+/// </summary>
 public readonly record struct UiDrawBox(float X, float Y, float Width, float Height, float Scale, float Alpha);
 
 /// <summary>What every graphic of one pass shares: the text engine and the canvas scale.</summary>

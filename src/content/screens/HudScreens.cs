@@ -1,0 +1,39 @@
+using Quillvane.Engine.Scene;
+using Quillvane.Engine.UI;
+using Quillvane.PelloranGame.Content.Screens.Hud;
+using Quillvane.PelloranGame.UI;
+
+namespace Quillvane.PelloranGame.Content.Screens;
+
+/// <summary>
+/// The heads-up display and the screens it holds, under one canvas with the display front on it:
+/// <c>world.Spawn(HudScreens.Build())</c>, then reach the screens through its <see cref="MainUIManager"/>.
+/// </summary>
+public static class HudScreens
+{
+    public static Node Build()
+    {
+        var manager = new MainUIManager();
+        var canvas = new Canvas();
+        var root = new Node("Heads-up display")
+        {
+            canvas,
+            UiRect.Stretch(),
+            manager,
+            new Node("Controls") { UiRect.Stretch(), new View(), new BaseUIScreen() },
+            ActionRow.Build(manager.EndDay, out var actions),
+            HintLines.Build(out var messages),
+            HoldIndicator.Build(out var hold),
+            WelcomeScreen.Build(manager.ConfirmWelcome, out var welcome),
+            BlackFade.Build(out var fade),
+        };
+        manager.MainCanvas = canvas;
+        manager.ActionsScreen = actions;
+        manager.BottomMessageScreen = messages;
+        manager.HoldControl = hold;
+        manager.WelcomeScreen = welcome;
+        manager.BlackFade = fade;
+        manager.ControlsView = root.Find("Controls")!.GetComponent<BaseUIScreen>();
+        return root;
+    }
+}

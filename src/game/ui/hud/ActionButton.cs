@@ -1,0 +1,60 @@
+using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Scene;
+using Quillvane.Engine.UI;
+using Quillvane.PelloranGame.Core.Data;
+
+namespace Quillvane.PelloranGame.UI.Hud;
+
+/// <summary>One on-screen action button: the action's label in the player's language, and a tap that performs it.</summary>
+public sealed class ActionButton : Component
+{
+    static World? clearedWith;
+
+    /// <summary>Raised after a button's action was handed on, with the action pressed.</summary>
+    public static event Action<ActionType>? Clicked;
+
+    KeyedText? localizedAction;
+
+    public Label? ActionName { get; set; }
+    public ActionData? CurrentAction { get; set; }
+
+    protected override void Awake()
+    {
+        ClearStaticsWith(World);
+        if (GetComponent<Button>() is { } button) button.OnClick += PerformAction;
+    }
+
+    protected override void OnEnable() => localizedAction?.Bind();
+    protected override void OnDisable() => localizedAction?.Unbind();
+
+    /// <summary>Shows this action: the label follows its localized name, now and after language changes.</summary>
+    public void Init(ActionData action)
+    {
+        CurrentAction = action;
+        localizedAction?.Unbind();
+        localizedAction = new KeyedText(Manager?.Strings ?? KeyStrings.Instance, action.actionName, ChangedValue);
+        localizedAction.Bind();
+    }
+
+    public void ChangedValue(string text)
+    {
+        if (ActionName != null) ActionName.Text = text;
+    }
+
+    public void PerformAction()
+    {
+        if (CurrentAction is not { } action) return;
+        World.Log.Info("PRessed action " + action.actionType);
+        Manager?.ActionPerformer?.PerformAction(action.actionType);
+        Clicked?.Invoke(action.actionType);
+    }
+
+    MainUIManager? Manager => GetComponentInParent<MainUIManager>();
+
+    static void ClearStaticsWith(World world)
+    {
+        if (clearedWith == world) return;
+        clearedWith = world;
+        world.AtTeardown(() => { Clicked = null; clearedWith = null; });
+    }
+}
