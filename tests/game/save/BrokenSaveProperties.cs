@@ -55,10 +55,9 @@ public class BrokenSaveProperties
                 if (slots[i].kind == Kind.Whole) found = 1000 + i;
                 else if (slots[i].kind == Kind.Broken) broken++;
             }
-            bool anyFile = slots.Any(s => s.kind != Kind.Missing);
 
             Assert.Equal(found ?? 150f, f.Saver.GetDollars());
-            Assert.Equal(found == null && anyFile ? ["save"] : [], f.SaveWrites);
+            Assert.Equal(found == null ? ["save"] : [], f.SaveWrites);
             Assert.Equal(broken, f.Log.Warnings.Count(w => w.StartsWith("Exception catch: ") || w.Contains("trying an older save")));
             Assert.Empty(f.Log.Errors);
             Assert.True(f.Saver.IsDataLoaded());
