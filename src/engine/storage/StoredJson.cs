@@ -26,7 +26,7 @@ static class StoredJson
             case float f: WriteFloat(writer, f); break;
             case bool b: writer.WriteBooleanValue(b); break;
             case string s: writer.WriteStringValue(s); break;
-            default: JsonSerializer.Serialize(writer, value, value.GetType(), Options); break;
+            default: JsonSerializer.Serialize(writer, value, Options.GetTypeInfo(value.GetType())); break;
         }
     }
 
