@@ -65,12 +65,14 @@ public class DataStoreTests
         db.FromJson("""{"T": {"E": {"i": 5, "f": 5.5, "s": "5", "r": {"Id": 1, "Extra": 2}}}}""");
 
         Assert.Equal(5f, db.Get<float>("T", "E", "i"));
+        Assert.Contains("\"i\": 5,", db.ToJson());
         Assert.False(db.TryGet<int>("T", "E", "f", out _));
         Assert.False(db.TryGet<int>("T", "E", "s", out _));
         Assert.False(db.TryGet<Tag>("T", "E", "r", out _));
         Assert.Throws<DataFormatException>(() => db.Get<bool>("T", "E", "i"));
         Assert.Throws<KeyNotFoundException>(() => db.Get<int>("T", "E", "none"));
         Assert.Equal(5, db.Get<int>("T", "E", "i"));
+        Assert.Contains("\"i\": 5,", db.ToJson()); // read as a float, still written as the integer it was
     }
 
     [Theory]
