@@ -50,9 +50,13 @@ public sealed partial class DataStore
         if (values == null || !values.TryGetValue(key, out var stored)) return false;
         if (stored is T typed) { value = typed; return true; }
         if (!TryConvert(stored, out value)) return false;
-        if (stored is JsonElement) values[key] = value!;
+        if (stored is JsonElement element && KeepsItsForm<T>(element)) values[key] = value;
         return true;
     }
+
+    // An integer read once as a float stays an integer in the database, or the next write would turn it into one.
+    static bool KeepsItsForm<T>(JsonElement element) =>
+        typeof(T) != typeof(float) || element.ValueKind != JsonValueKind.Number || element.GetRawText().AsSpan().IndexOfAny('.', 'e', 'E') >= 0;
 
     /// <summary>Every value of the entry that is exactly of class <typeparamref name="T"/>, in stored order.</summary>
     public List<T> ValuesOf<T>(string table, string entry) where T : class

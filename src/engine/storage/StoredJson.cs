@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quillvane.Engine.Storage;
 
@@ -15,6 +16,7 @@ static class StoredJson
         IncludeFields = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     public static void Write(Utf8JsonWriter writer, object value)
@@ -26,7 +28,7 @@ static class StoredJson
             case float f: WriteFloat(writer, f); break;
             case bool b: writer.WriteBooleanValue(b); break;
             case string s: writer.WriteStringValue(s); break;
-            default: JsonSerializer.Serialize(writer, value, value.GetType(), Options); break;
+            default: JsonSerializer.Serialize(writer, value, Options.GetTypeInfo(value.GetType())); break;
         }
     }
 

@@ -42,6 +42,19 @@ public class CloudCopyTests
     }
 
     [Fact]
+    public void On_a_fresh_install_a_fetched_cloud_copy_replaces_the_new_game()
+    {
+        using var f = new SaveFixture(useCloud: true);
+        f.Cloud.Values[SaveKeys.CloudSaveKey] = SaveFixture.SaveText(640);
+
+        f.Load(cloudReport: true);
+
+        Assert.Equal(640f, f.Saver.GetDollars());
+        Assert.Equal(2, f.DataLoadedCount);
+        Assert.Equal(SaveFixture.NewGameText, f.Files.Files["save"]);
+    }
+
+    [Fact]
     public void A_broken_cloud_copy_with_all_local_files_broken_leaves_a_new_game()
     {
         using var f = LoadWith("not json", "{\"PlayerData\": 3}");

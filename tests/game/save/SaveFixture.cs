@@ -94,11 +94,18 @@ sealed class CountingFileStore : IFileStore
 {
     readonly MemoryFileStore inner = new();
     public readonly List<string> Writes = new();
+    /// <summary>The next write of this file fails as a full disk would.</summary>
+    public string? FailNextWriteOf;
     public Dictionary<string, string> Files => inner.Files;
     public string Root => inner.Root;
     public bool Exists(string name) => inner.Exists(name);
     public string? ReadText(string name) => inner.ReadText(name);
-    public void WriteText(string name, string text) { Writes.Add(name); inner.WriteText(name, text); }
+    public void WriteText(string name, string text)
+    {
+        if (name == FailNextWriteOf) { FailNextWriteOf = null; throw new IOException("no space left on device"); }
+        Writes.Add(name);
+        inner.WriteText(name, text);
+    }
     public void Delete(string name) => inner.Delete(name);
     public string PathOf(string name) => inner.PathOf(name);
 }

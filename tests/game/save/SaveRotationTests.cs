@@ -71,4 +71,20 @@ public class SaveRotationTests
         Assert.Contains("\"Dollars\": 150.0", f.Files.Files["save_1"]);
         Assert.Contains("\"Premium\": 10", f.Files.Files["save_1"]);
     }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_next_start_on_the_newest_whole_file()
+    {
+        using var f = new SaveFixture().Load();
+        for (int i = 0; i < 5; i++) f.Saver.IncreaseCheckouts(); // last written: "save_1", holding 5
+        f.Files.FailNextWriteOf = "save_2";
+
+        f.Saver.IncreaseCheckouts();
+
+        Assert.Single(f.Log.Errors, e => e.Contains("save_2"));
+        Assert.Equal(1, f.Saver.GetLastSaveIndex());
+        f.Dispose();
+        using var next = new SaveFixture(f.Files).Load();
+        Assert.Equal(5, next.Saver.GetCheckouts());
+    }
 }

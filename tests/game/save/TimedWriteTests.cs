@@ -18,19 +18,21 @@ public class TimedWriteTests
         f.Saver.RegisterTimedWriter(new Writer("store", calls));
         f.Files.Writes.Clear();
 
-        f.Tick(10f, step: 0.1f);
+        const float step = 1f / 16; // sums of sixteenths are exact, so the 30 s mark falls on a frame
+        f.Tick(10f, step);
         f.Saver.SaveOrders([new CartEntry { productId = 7, amount = 1, remainingOrderTime = 12.5f }], force: false);
         Assert.True(f.Saver.needSave);
 
-        f.Tick(19.8f);
+        f.Tick(20f - step, step);
         Assert.Empty(f.Files.Writes);
-        f.Tick(0.3f);
+        f.Tick(step, step);
+        Assert.Equal(30f, f.World.Time.RealtimeSinceStartup);
         Assert.Equal(["save_1"], f.SaveWrites);
         Assert.Equal(["orders:False", "store:False"], calls);
         Assert.False(f.Saver.needSave);
 
         // Nothing pending: no further timed write, however long the wait.
-        f.Tick(40f, step: 0.1f);
+        f.Tick(40f);
         Assert.Single(f.SaveWrites);
     }
 

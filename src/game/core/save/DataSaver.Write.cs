@@ -16,15 +16,18 @@ public sealed partial class DataSaver
         needSave = false;
         StampSaveTime();
         string json;
-        try { json = data.Save(); }
+        try
+        {
+            json = data.Save();
+            // The index moves only once the file is whole on disk: a write that fails or a crash in between leaves
+            // it on the newest whole file, where moving it first would leave it on a file four writes old.
+            SetLastSaveIndex(index);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"DATA SAVER : could not write {saveNames[index]}: {e.Message}");
             return;
         }
-        // The index moves only once the file is whole on disk: a crash in between leaves it on the newest whole
-        // file, where moving it first would leave it on a file four writes old.
-        SetLastSaveIndex(index);
 
         if (CloudMirrorOn && cloud!.IsAvailable)
         {

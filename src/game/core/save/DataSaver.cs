@@ -21,7 +21,7 @@ public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
     public float saveTimeout = 30f;
 
     DataStore data = null!;
-    Preferences preferences = null!;
+    Preferences? preferences;
     Func<string?> newGameSave = () => null;
     ICloudKeyValueStore? cloud;
     INetworkReachability? network;
@@ -52,7 +52,6 @@ public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
     {
         World.AtTeardown(() => OnDataLoaded = null);
         data = new DataStore(Files, saveNames[0]);
-        preferences = new Preferences(Files, Log);
     }
 
     /// <summary>Hands in the new-game text, the shared preferences and the platform's cloud; called at boot, before <see cref="StartLoad"/>.</summary>
@@ -74,8 +73,11 @@ public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
 
     public void UnregisterTimedWriter(ISavable writer) => timedWriters.Remove(writer);
 
-    public int GetLastSaveIndex() => preferences.GetInt(SaveKeys.LastSaveIndexKey, 0);
-    public void SetLastSaveIndex(int index) => preferences.SetInt(SaveKeys.LastSaveIndexKey, index);
+    // Opened on first use, so that one handed in by boot is the only one that reads the file.
+    Preferences Prefs => preferences ??= new Preferences(Files, Log);
+
+    public int GetLastSaveIndex() => Prefs.GetInt(SaveKeys.LastSaveIndexKey, 0);
+    public void SetLastSaveIndex(int index) => Prefs.SetInt(SaveKeys.LastSaveIndexKey, index);
 
     /// <summary>Full path of save file <paramref name="index"/> in the data folder.</summary>
     public string GetPath(int index) => Files.PathOf(saveNames[index]);
