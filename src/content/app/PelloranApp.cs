@@ -1,6 +1,7 @@
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Scenery;
 using Quillvane.PelloranGame.Services.Platform;
 
 namespace Quillvane.PelloranGame.Content.App;
@@ -12,6 +13,7 @@ public static class PelloranApp
     {
         var world = new World(host);
         RenderSystem.Of(world);
+        world.Instantiate(StoreScene.Build);
         return world;
     }
 }

@@ -12,7 +12,7 @@ namespace Quillvane.Engine.Geometry;
 public static class Lettering
 {
     const float FontUnits = 100f;      // glyphs are outlined at this size, then scaled to the asked height
-    const int CurveSteps = 4;          // straight pieces a curve becomes: enough at sign sizes, few triangles
+    const int CurveSteps = 3;          // straight pieces a curve becomes: enough at sign sizes, few triangles
 
     /// <summary>
     /// Adds <paramref name="text"/> to the builder in the XY plane, reading left to right seen from -Z, centred on
