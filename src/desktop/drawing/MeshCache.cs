@@ -1,0 +1,97 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Quillvane.Engine.Rendering;
+
+namespace Quillvane.PelloranGame.Desktop.Drawing;
+
+/// <summary>
+/// Vertex arrays on the GPU, one for each mesh, uploaded on first use and again when the mesh's version changes.
+/// A mesh unseen for a while is let go, so meshes that content builds afresh do not pile up.
+/// </summary>
+sealed unsafe class MeshCache : IDisposable
+{
+    const int ForgetAfterFrames = 600;
+
+    struct Entry
+    {
+        public uint Vao, Vbo, Ebo;
+        public int IndexCount, Version;
+        public long LastUsed;
+    }
+
+    readonly Dictionary<int, Entry> entries = new();
+    readonly List<int> stale = new();
+    long frame;
+
+    public int Count => entries.Count;
+
+    static MeshCache()
+    {
+        if (Unsafe.SizeOf<MeshVertex>() != 28) throw new InvalidOperationException("MeshVertex is expected to pack into 28 bytes");
+    }
+
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % ForgetAfterFrames != 0) return;
+        foreach (var (id, e) in entries) if (frame - e.LastUsed > ForgetAfterFrames) stale.Add(id);
+        foreach (var id in stale) { Release(entries[id]); entries.Remove(id); }
+        stale.Clear();
+    }
+
+    /// <summary>Binds the mesh's vertex array and returns its index count.</summary>
+    public int Bind(Mesh mesh)
+    {
+        ref var e = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, mesh.Id, out bool existed);
+        if (!existed) Create(ref e);
+        if (!existed || e.Version != mesh.Version) Upload(ref e, mesh);
+        e.LastUsed = frame;
+        Gl.BindVertexArray(e.Vao);
+        return e.IndexCount;
+    }
+
+    static void Create(ref Entry e)
+    {
+        uint vao, vbo, ebo;
+        Gl.GenVertexArrays(1, &vao);
+        Gl.GenBuffers(1, &vbo);
+        Gl.GenBuffers(1, &ebo);
+        Gl.BindVertexArray(vao);
+        Gl.BindBuffer(Gl.ArrayBuffer, vbo);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, ebo);
+        const int stride = 28;
+        Gl.VertexAttribPointer(0, 3, Gl.Float, 0, stride, 0);
+        Gl.VertexAttribPointer(1, 3, Gl.Float, 0, stride, 12);
+        Gl.VertexAttribPointer(2, 4, Gl.UnsignedByte, 1, stride, 24);
+        for (uint i = 0; i < 3; i++) Gl.EnableVertexAttribArray(i);
+        e.Vao = vao;
+        e.Vbo = vbo;
+        e.Ebo = ebo;
+    }
+
+    static void Upload(ref Entry e, Mesh mesh)
+    {
+        Gl.BindVertexArray(e.Vao);
+        Gl.BindBuffer(Gl.ArrayBuffer, e.Vbo);
+        fixed (MeshVertex* v = mesh.Vertices)
+            Gl.BufferData(Gl.ArrayBuffer, (nint)mesh.Vertices.Length * 28, v, Gl.StaticDraw);
+        fixed (int* i = mesh.Indices)
+            Gl.BufferData(Gl.ElementArrayBuffer, (nint)mesh.Indices.Length * 4, i, Gl.StaticDraw);
+        e.IndexCount = mesh.Indices.Length;
+        e.Version = mesh.Version;
+    }
+
+    static void Release(Entry e)
+    {
+        uint vao = e.Vao, vbo = e.Vbo, ebo = e.Ebo;
+        Gl.DeleteVertexArrays(1, &vao);
+        Gl.DeleteBuffers(1, &vbo);
+        Gl.DeleteBuffers(1, &ebo);
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) Release(e);
+        entries.Clear();
+    }
+}

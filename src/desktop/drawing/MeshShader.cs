@@ -1,0 +1,79 @@
+namespace Quillvane.PelloranGame.Desktop.Drawing;
+
+/// <summary>
+/// The one program every mesh is drawn with: Lambert sun and sky/ground ambient per vertex (exact for the flat faces of
+/// low-poly models), point lamps with a smooth falloff per pixel, a gentle filmic tone curve, then haze towards the
+/// fog colour. Vertex colours are authored in sRGB; light adds up in linear space. Software GL pays for every
+/// instruction of the pixel stage, so it stays short.
+/// </summary>
+static class MeshShader
+{
+    public const int MaxLights = 8;
+
+    public static readonly string[] Attributes = ["aPosition", "aNormal", "aColour"];
+
+    public const string Vertex = """
+        #version 330
+        in vec3 aPosition;
+        in vec3 aNormal;
+        in vec4 aColour;
+        uniform mat4 uViewProjection;
+        uniform mat4 uModel;
+        uniform mat4 uNormalMatrix;
+        uniform vec4 uTint;
+        uniform vec3 uSunTowards;
+        uniform vec3 uSunColour;
+        uniform vec3 uSkyAmbient;
+        uniform vec3 uGroundAmbient;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec3 vAlbedo;
+        out vec3 vLight;
+        out float vAlpha;
+        void main() {
+            vec4 world = uModel * vec4(aPosition, 1.0);
+            vec3 n = normalize(mat3(uNormalMatrix) * aNormal);
+            vec4 base = aColour * uTint;
+            vWorld = world.xyz;
+            vNormal = n;
+            vAlbedo = base.rgb * base.rgb;
+            vAlpha = base.a;
+            vLight = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5) + uSunColour * max(dot(n, uSunTowards), 0.0);
+            gl_Position = uViewProjection * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec3 vAlbedo;
+        in vec3 vLight;
+        in float vAlpha;
+        uniform vec3 uEye;
+        uniform vec3 uFogColour;
+        uniform vec2 uFogRange;
+        uniform float uExposure;
+        uniform int uLightCount;
+        uniform vec4 uLightPositions[8];
+        uniform vec4 uLightColours[8];
+        out vec4 fragColour;
+
+        void main() {
+            vec3 light = vLight;
+            for (int i = 0; i < uLightCount; i++) {
+                vec3 toLight = uLightPositions[i].xyz - vWorld;
+                float f = clamp(1.0 - dot(toLight, toLight) * uLightPositions[i].w, 0.0, 1.0);
+                // Lamps wrap a little past the terminator, so a shelf's side is not cut off flat.
+                float wrap = clamp(dot(vNormal, normalize(toLight)) * 0.6 + 0.4, 0.0, 1.0);
+                light += uLightColours[i].rgb * (f * f * wrap);
+            }
+            vec3 x = vAlbedo * light * uExposure;
+            // Narkowicz's fit of the filmic curve, eased back towards neutral so colours stay friendly.
+            vec3 filmic = clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
+            vec3 display = sqrt(mix(clamp(x, 0.0, 1.0), filmic, 0.6));
+            float haze = smoothstep(uFogRange.x, uFogRange.y, distance(vWorld, uEye));
+            fragColour = vec4(mix(display, uFogColour, haze) * vAlpha, vAlpha);
+        }
+        """;
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Quillvane.Engine.Rendering;
+
+namespace Quillvane.PelloranGame.Desktop.Drawing;
+
+/// <summary>
+/// Draws the screen elements in their order. Quads are gathered into one stream buffer and drawn in runs that share a
+/// texture and a clip rectangle, so a screen of cards and text costs a handful of draw calls.
+/// </summary>
+sealed unsafe class UiRenderer : IDisposable
+{
+    [StructLayout(LayoutKind.Sequential)]
+    struct UiVertex
+    {
+        public Vector2 Position, Local, HalfSize;
+        public Vector3 Shape;
+        public Vector2 Uv;
+        public Rgba Colour;
+    }
+
+    const int Stride = 48;
+
+    readonly ShaderProgram program = new("ui", UiShader.Vertex, UiShader.Fragment, UiShader.Attributes);
+    readonly int screenLocation, textureLocation;
+    readonly TextureCache textures;
+    uint vao, vbo, ebo;
+    UiVertex[] vertices = new UiVertex[4 * 1024];
+    int quadCapacity;
+
+    public UiRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        screenLocation = program.Location("uScreen");
+        textureLocation = program.Location("uTexture");
+        uint a, b, c;
+        Gl.GenVertexArrays(1, &a);
+        Gl.GenBuffers(1, &b);
+        Gl.GenBuffers(1, &c);
+        vao = a; vbo = b; ebo = c;
+        Gl.BindVertexArray(vao);
+        Gl.BindBuffer(Gl.ArrayBuffer, vbo);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, ebo);
+        Gl.VertexAttribPointer(0, 2, Gl.Float, 0, Stride, 0);
+        Gl.VertexAttribPointer(1, 2, Gl.Float, 0, Stride, 8);
+        Gl.VertexAttribPointer(2, 2, Gl.Float, 0, Stride, 16);
+        Gl.VertexAttribPointer(3, 3, Gl.Float, 0, Stride, 24);
+        Gl.VertexAttribPointer(4, 2, Gl.Float, 0, Stride, 36);
+        Gl.VertexAttribPointer(5, 4, Gl.UnsignedByte, 1, Stride, 44);
+        for (uint i = 0; i < 6; i++) Gl.EnableVertexAttribArray(i);
+        GrowIndices(1024);
+    }
+
+    /// <summary>Draws the fade tint, then every quad, over whatever the scene left in the colour buffer.</summary>
+    public void Draw(List<UiQuad> quads, Rgba fade, int width, int height)
+    {
+        int count = quads.Count + (fade.A > 0 ? 1 : 0);
+        if (count == 0) return;
+        if (vertices.Length < count * 4) Array.Resize(ref vertices, count * 4 * 2);
+        if (quadCapacity < count) GrowIndices(count * 2);
+
+        int n = 0;
+        if (fade.A > 0) Write(n++, new UiQuad { Kind = UiKind.Rect, Width = width, Height = height, Colour = fade });
+        for (int i = 0; i < quads.Count; i++) Write(n++, quads[i]);
+
+        Gl.Disable(Gl.DepthTest);
+        Gl.Disable(Gl.CullFace);
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSrcAlpha);
+        Gl.UseProgram(program.Id);
+        Gl.Uniform2f(screenLocation, width, height);
+        Gl.Uniform1i(textureLocation, 0);
+        Gl.ActiveTexture(Gl.Texture0);
+        Gl.BindVertexArray(vao);
+        Gl.BindBuffer(Gl.ArrayBuffer, vbo);
+        Gl.BufferData(Gl.ArrayBuffer, (nint)n * 4 * Stride, null, Gl.StreamDraw);
+        fixed (UiVertex* v = vertices) Gl.BufferSubData(Gl.ArrayBuffer, 0, (nint)n * 4 * Stride, v);
+
+        // Runs: consecutive quads that share a texture and a clip draw together.
+        int start = 0;
+        int offset = fade.A > 0 ? 1 : 0;
+        while (start < n)
+        {
+            var first = At(quads, start - offset, fade, width, height);
+            int end = start + 1;
+            while (end < n && SameRun(first, At(quads, end - offset, fade, width, height))) end++;
+            BindRun(first, height);
+            Gl.DrawElements(Gl.Triangles, (end - start) * 6, Gl.UnsignedInt, (nint)start * 6 * 4);
+            start = end;
+        }
+        Gl.Disable(Gl.ScissorTest);
+    }
+
+    static UiQuad At(List<UiQuad> quads, int index, Rgba fade, int width, int height) =>
+        index < 0 ? new UiQuad { Kind = UiKind.Rect, Width = width, Height = height, Colour = fade } : quads[index];
+
+    static bool SameRun(in UiQuad a, in UiQuad b) =>
+        (a.Kind == UiKind.Image ? a.Texture : null) == (b.Kind == UiKind.Image ? b.Texture : null)
+        && a.ClipX == b.ClipX && a.ClipY == b.ClipY && a.ClipWidth == b.ClipWidth && a.ClipHeight == b.ClipHeight;
+
+    void BindRun(in UiQuad q, int height)
+    {
+        Gl.BindTexture(Gl.Texture2D, q.Kind == UiKind.Image && q.Texture != null ? textures.Resolve(q.Texture) : textures.White);
+        if (q.ClipWidth > 0)
+        {
+            Gl.Enable(Gl.ScissorTest);
+            int x = (int)MathF.Floor(q.ClipX), top = (int)MathF.Floor(q.ClipY);
+            int w = (int)MathF.Ceiling(q.ClipX + q.ClipWidth) - x, h = (int)MathF.Ceiling(q.ClipY + q.ClipHeight) - top;
+            Gl.Scissor(x, height - top - h, Math.Max(0, w), Math.Max(0, h));
+        }
+        else Gl.Disable(Gl.ScissorTest);
+    }
+
+    void Write(int quad, in UiQuad q)
+    {
+        // Shapes get a margin so their anti-aliased edge, or a shadow's blur, is not cut off by the quad itself.
+        float margin = q.Kind switch { UiKind.Shadow => q.Softness, UiKind.Image => 0f, _ => 1f };
+        float kind = q.Kind switch
+        {
+            UiKind.Shadow => UiShader.KindShadow, UiKind.Image => UiShader.KindImage,
+            UiKind.Outline => UiShader.KindOutline, _ => UiShader.KindRect,
+        };
+        var half = new Vector2(q.Width * 0.5f, q.Height * 0.5f);
+        var shape = new Vector3(kind, q.Radius, q.Kind == UiKind.Shadow ? Math.Max(q.Softness * 0.5f, 0.5f) : q.Softness);
+        float x0 = q.X - margin, y0 = q.Y - margin, x1 = q.X + q.Width + margin, y1 = q.Y + q.Height + margin;
+        var centre = new Vector2(q.X + half.X, q.Y + half.Y);
+        var common = new UiVertex { HalfSize = half, Shape = shape, Colour = q.Colour };
+        int i = quad * 4;
+        vertices[i + 0] = Corner(common, centre, x0, y0, q.U0, q.V0);
+        vertices[i + 1] = Corner(common, centre, x1, y0, q.U1, q.V0);
+        vertices[i + 2] = Corner(common, centre, x1, y1, q.U1, q.V1);
+        vertices[i + 3] = Corner(common, centre, x0, y1, q.U0, q.V1);
+    }
+
+    static UiVertex Corner(UiVertex c, Vector2 centre, float x, float y, float u, float v)
+    {
+        c.Position = new Vector2(x, y);
+        c.Local = c.Position - centre;
+        c.Uv = new Vector2(u, v);
+        return c;
+    }
+
+    void GrowIndices(int quads)
+    {
+        var indices = new int[quads * 6];
+        for (int i = 0; i < quads; i++)
+        {
+            int b = i * 4, o = i * 6;
+            indices[o] = b; indices[o + 1] = b + 1; indices[o + 2] = b + 2;
+            indices[o + 3] = b; indices[o + 4] = b + 2; indices[o + 5] = b + 3;
+        }
+        Gl.BindVertexArray(vao);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, ebo);
+        fixed (int* p = indices) Gl.BufferData(Gl.ElementArrayBuffer, (nint)indices.Length * 4, p, Gl.StaticDraw);
+        quadCapacity = quads;
+    }
+
+    public void Dispose()
+    {
+        uint a = vao, b = vbo, c = ebo;
+        Gl.DeleteVertexArrays(1, &a);
+        Gl.DeleteBuffers(1, &b);
+        Gl.DeleteBuffers(1, &c);
+        program.Dispose();
+    }
+}

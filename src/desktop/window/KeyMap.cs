@@ -1,0 +1,22 @@
+using Quillvane.Engine.Input;
+using Raylib_cs;
+
+namespace Quillvane.PelloranGame.Desktop.Window;
+
+/// <summary>Keyboard keys of the window library as the engine's keys; keys the game never reads map to none.</summary>
+static class KeyMap
+{
+    public static Key ToEngine(KeyboardKey key) => key switch
+    {
+        KeyboardKey.W => Key.W, KeyboardKey.A => Key.A, KeyboardKey.S => Key.S, KeyboardKey.D => Key.D,
+        KeyboardKey.Q => Key.Q, KeyboardKey.E => Key.E, KeyboardKey.R => Key.R, KeyboardKey.F => Key.F, KeyboardKey.G => Key.G,
+        KeyboardKey.Space => Key.Space, KeyboardKey.LeftShift => Key.LeftShift, KeyboardKey.LeftControl => Key.LeftControl,
+        KeyboardKey.Escape => Key.Escape, KeyboardKey.Enter => Key.Enter, KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Tab => Key.Tab, KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Up => Key.Up, KeyboardKey.Down => Key.Down, KeyboardKey.Left => Key.Left, KeyboardKey.Right => Key.Right,
+        KeyboardKey.F11 => Key.F11,
+        KeyboardKey.One => Key.Digit1, KeyboardKey.Two => Key.Digit2, KeyboardKey.Three => Key.Digit3,
+        KeyboardKey.Four => Key.Digit4, KeyboardKey.Five => Key.Digit5,
+        _ => Key.None,
+    };
+}

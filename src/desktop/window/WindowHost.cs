@@ -1,0 +1,95 @@
+using System.Numerics;
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Desktop.Drawing;
+using Raylib_cs;
+
+namespace Quillvane.PelloranGame.Desktop.Window;
+
+/// <summary>
+/// The game's window: opens it, turns its devices into the world's input and draws draw lists into it.
+/// The play loop and the scripted-player and bench tools drive it the same way:
+/// <c>PumpDeviceInput</c>, tick the world, <c>Render</c>, until <c>CloseRequested</c>.
+/// </summary>
+public sealed unsafe class WindowHost : IDisposable
+{
+    readonly SceneRenderer renderer;
+    readonly DeviceInput input;
+    DrawList? lastList;
+    bool disposed;
+
+    WindowHost(int targetFrameRate)
+    {
+        renderer = new SceneRenderer();
+        input = new DeviceInput(this);
+        Raylib.SetTargetFPS(targetFrameRate);
+    }
+
+    /// <summary>Opens the window, or explains why it cannot (no display) without touching the window library.</summary>
+    public static bool TryOpen(int width, int height, out WindowHost? host, out string error, int targetFrameRate = 60)
+    {
+        host = null;
+        if (!DisplayProbe.CanOpen()) { error = DisplayProbe.NoDisplayMessage; return false; }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, "Pelloran");
+        if (!Raylib.IsWindowReady()) { error = "error: the window could not be opened"; return false; }
+        // Escape belongs to the game (menus), not to the window library's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Gl.Load();
+        host = new WindowHost(targetFrameRate);
+        error = "";
+        return true;
+    }
+
+    public int Width => Raylib.GetRenderWidth();
+    public int Height => Raylib.GetRenderHeight();
+    public SceneRenderer Renderer => renderer;
+
+    /// <summary>The player closed the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Real seconds the last frame took, for ticking the world.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    /// <summary>0 lets frames run as fast as they draw (for measuring).</summary>
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
+
+    /// <summary>
+    /// Queues the pointer, key, focus and size changes since the last call into the world. F11 toggles full screen here.
+    /// </summary>
+    public void PumpDeviceInput(World world) => input.Pump(world);
+
+    /// <summary>Draws the list and presents it; the window library also collects device events here.</summary>
+    public void Render(DrawList list)
+    {
+        lastList = list;
+        Raylib.BeginDrawing();
+        renderer.Render(list, Width, Height);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Writes the last frame as a PNG. The front buffer cannot be read back reliably, so the last draw list is drawn
+    /// again into the back buffer, read, and never presented.
+    /// </summary>
+    public void SaveScreenshot(string path)
+    {
+        int w = Width, h = Height;
+        if (lastList != null) renderer.Render(lastList, w, h);
+        var pixels = new byte[w * h * 4];
+        Gl.ReadBuffer(Gl.BackBuffer);
+        Gl.PixelStorei(Gl.PackAlignment, 1);
+        fixed (byte* p = pixels) Gl.ReadPixels(0, 0, w, h, Gl.Rgba, Gl.UnsignedByte, p);
+        Screenshot.WritePng(path, pixels, w, h);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        input.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}
