@@ -20,17 +20,17 @@ public static class StoreLayout
     public const float FacadeTop = 4.4f;
 
     /// <summary>Openings in the street wall, as Z ranges.</summary>
-    public static readonly (float From, float To)[] Windows = [(0.7f, 2.9f), (5.3f, 9.1f), (9.7f, 13.1f)];
-    public static readonly (float From, float To) Door = (3.5f, 4.6f);
+    public static readonly (float From, float To)[] Windows = [(0.7f, 4.3f), (6.9f, 9.9f), (10.5f, 13.1f)];
+    public static readonly (float From, float To) Door = (5.0f, 6.1f);
 
     public static readonly Vector3 EyePosition = new(-3.3f, 1.7f, 1.3f);
 
     public static readonly Vector3 CounterPosition = new(-3.0f, 0, 7.2f);
     public static readonly Vector3 DisplayCasePosition = new(-1.0f, 0, 7.2f);
     public static readonly Vector3 DeskPosition = new(-4.5f, 0, Depth - 0.4f);
-    public static readonly Vector3 BinPosition = new(-4.75f, 0, 6.5f);
-    public static readonly Vector3 BayMin = new(2.0f, 0, 10.4f);
-    public static readonly Vector3 BayMax = new(5.8f, 0, 14.8f);
+    public static readonly Vector3 BinPosition = new(-4.65f, 0, 8.3f);
+    public static readonly Vector3 BayMin = new(0.2f, 0, 10.6f);
+    public static readonly Vector3 BayMax = new(4.4f, 0, 14.75f);
 
     /// <summary>Ceiling lamps, in two rows down the room.</summary>
     public static readonly Vector3[] Lamps = [new(-2.6f, Height, 4f), new(2.6f, Height, 4f), new(-2.6f, Height, 8.5f), new(2.6f, Height, 8.5f), new(-2.6f, Height, 12.5f), new(2.6f, Height, 12.5f)];

@@ -34,28 +34,28 @@ public static class StoreScene
                 {
                     Placed("Wall shelf", Shelving.WallUnit(), new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 3.6f), 90),
                     Placed("Wall shelf 2", Shelving.WallUnit(), new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 5.6f), 90),
-                    Placed("Gondola", Shelving.Gondola(), new Vector3(1.6f, 0, 5.2f), 90),
-                    Placed("Gun rack", Shelving.GunRack(), new Vector3(-1.4f, 1.75f, Depth - 0.03f), 0),
-                    Placed("Gun rack 2", Shelving.GunRack(), new Vector3(0.5f, 1.75f, Depth - 0.03f), 0),
+                    Placed("Gondola", Shelving.Gondola(), new Vector3(1.3f, 0, 5.4f), 90),
+                    Placed("Gun rack", Shelving.GunRack(), new Vector3(-2.55f, 1.75f, Depth - 0.03f), 0),
+                    Placed("Gun rack 2", Shelving.GunRack(), new Vector3(-0.75f, 1.75f, Depth - 0.03f), 0),
                 },
                 new Node("Checkouts") { Counter() },
                 new Node("Decorations")
                 {
-                    Placed("Antlers", WallDecor.Antlers(), new Vector3(-0.45f, 2.75f, Depth - 0.03f), 0),
+                    Placed("Antlers", WallDecor.Antlers(), new Vector3(-1.65f, 2.78f, Depth - 0.03f), 0),
                     Placed("Trail map", WallDecor.TrailMap(), new Vector3(MinX + 0.03f, 1.9f, 14.0f), -90),
                     Placed("Warehouse sign", Signs.Warehouse(), new Vector3((BayMin.X + BayMax.X) / 2, 2.75f, Depth - 0.02f), 0),
                     Placed("Store sign", Signs.StoreName(), new Vector3(MaxX - 0.02f, 2.55f, 8.4f), 90),
                 },
                 new Node("Other furniture")
                 {
-                    Placed("Display case", DisplayCase.Body(), DisplayCasePosition, 0, new Node("Glass") { new MeshRenderer(DisplayCase.Glass().Build("Display case glass")) }),
+                    Placed("Display case", DisplayCase.Body(), DisplayCasePosition, 0, new Node("Glass") { Glazing.Renderer(DisplayCase.Glass().Build("Display case glass")) }),
                     DeskNode(),
                     Placed("Trash bin", TrashBin.Body(), BinPosition, 0),
                 },
                 WarehouseBay(),
             },
             Static("Street", StreetScenery.Build()),
-            Static("Window glass", WindowGlass()),
+            new Node("Window glass") { Glazing.Renderer(WindowGlass().Build("Window glass")) },
         };
     }
 
@@ -63,7 +63,7 @@ public static class StoreScene
     {
         var node = new Node(CameraName) { new Camera { FieldOfView = 65f, Near = 0.05f, Far = 250f } };
         node.Transform.LocalPosition = EyePosition;
-        node.Transform.LocalEulerAngles = new Vector3(6f, 14f, 0);
+        node.Transform.LocalEulerAngles = new Vector3(4f, 9f, 0);
         return node;
     }
 
@@ -149,7 +149,7 @@ public static class StoreScene
         var door = new Node("Door")
         {
             new MeshRenderer(Entrance.Door().Build("Door")),
-            new Node("Glass") { new MeshRenderer(Entrance.DoorGlass().Build("Door glass")) },
+            new Node("Glass") { Glazing.Renderer(Entrance.DoorGlass().Build("Door glass")) },
             sign,
         };
         door.Transform.LocalPosition = new Vector3(MinX - Wall / 2, 0, StoreLayout.Door.From + 0.05f);

@@ -26,7 +26,8 @@ public static class StoreShell
         Wainscot(b);
         Casings(b);
         Beams(b);
-        b.BakeOcclusion([.. walls, .. furniture, Slab(Height, Height + 0.3f)], reach: 1.0f, strength: 0.5f);
+        Cornice(b);
+        b.BakeOcclusion([.. walls, .. furniture, Slab(Height, Height + 0.3f)], reach: 1.1f, strength: 0.7f);
         Fascia(b);
         return b;
     }
@@ -150,6 +151,16 @@ public static class StoreShell
             b.BevelledBox(new Vector3(0, Height - 0.11f, z), new Vector3(MaxX - MinX, 0.22f, 0.2f), 0.025f, Palette.Walnut);
         foreach (var x in new[] { -1.0f, 1.0f })
             b.BevelledBox(new Vector3(x * 4.2f, Height - 0.06f, Depth / 2), new Vector3(0.16f, 0.12f, Depth), 0.02f, Palette.Walnut.Scaled(0.9f));
+    }
+
+    // A walnut moulding where the walls meet the ceiling.
+    static void Cornice(MeshBuilder b)
+    {
+        var size = new Vector3(0.09f, 0.12f, 0.09f);
+        b.Box(new Vector3(MinX + 0.045f, Height - 0.06f, Depth / 2), size with { Z = Depth }, Palette.Walnut.Scaled(0.9f));
+        b.Box(new Vector3(0, Height - 0.06f, Depth - 0.045f), size with { X = MaxX - MinX }, Palette.Walnut.Scaled(0.9f));
+        b.Box(new Vector3(0, Height - 0.06f, 0.045f), size with { X = MaxX - MinX }, Palette.Walnut.Scaled(0.9f));
+        b.Box(new Vector3(MaxX - 0.045f, Height - 0.06f, Depth / 2), size with { Z = Depth }, Palette.Walnut.Scaled(0.9f));
     }
 
     // Green boards to waist height with battens, a walnut cap rail and a skirting, on every wall but the moving one.

@@ -18,7 +18,7 @@ public static class StreetScenery
     const float KerbX = -10.2f;
     const float FarKerbX = -17.6f;
     const float FrontsX = -21.4f;
-    const float From = -45f, To = 70f;
+    const float From = -32f, To = 52f;
 
     public static MeshBuilder Build()
     {
@@ -31,7 +31,7 @@ public static class StreetScenery
         Fronts(b);
         foreach (var z in new[] { -6f, 2.2f, 18f, 27f })
             b.Append(StreetFurniture.Tree((int)z), new Vector3(-9.1f, PavementY, z));
-        foreach (var z in new[] { -3f, 9f, 21f, 33f, 45f })
+        foreach (var z in new[] { -3f, 9f, 21f, 33f })
             b.Append(StreetFurniture.Tree((int)z + 7), new Vector3(-18.7f, PavementY, z));
         foreach (var z in new[] { 7.5f, 24f })
             b.Append(StreetFurniture.Lamp(), new Vector3(-9.8f, PavementY, z));

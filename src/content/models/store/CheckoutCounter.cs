@@ -47,7 +47,7 @@ public static class CheckoutCounter
                 float z = 0.13f - row * 0.055f;
                 float y = 0.1f + 0.07f + (0.19f - z) * (0.1f / 0.31f) + 0.008f;
                 var key = col == 4 ? Palette.Accent : Palette.Gunmetal;
-                b.BevelledBox(new Vector3(-0.12f + col * 0.06f, y, z), new Vector3(0.04f, 0.016f, 0.04f), 0.004f, key);
+                b.Box(new Vector3(-0.12f + col * 0.06f, y, z), new Vector3(0.04f, 0.016f, 0.04f), key);
             }
         b.Cylinder(new Vector3(0, 0.27f, -0.14f), 0.015f, 0.12f, 6, Palette.Gunmetal);
         b.BevelledBox(new Vector3(0, 0.41f, -0.14f), new Vector3(0.2f, 0.07f, 0.05f), 0.01f, Palette.Ink);
