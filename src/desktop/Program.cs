@@ -2,5 +2,5 @@ namespace Quillvane.PelloranGame.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => CommandLine.Build(GameRun.Run).Parse(args).Invoke();
 }

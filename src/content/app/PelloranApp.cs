@@ -1,10 +1,15 @@
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.Engine.Text;
+using Quillvane.Engine.UI;
+using Quillvane.PelloranGame.Content.Scenery;
+using Quillvane.PelloranGame.Content.Screens;
 using Quillvane.PelloranGame.Content.Strings;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Startup;
 using Quillvane.PelloranGame.Services.Platform;
+using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Content.App;
 
@@ -15,10 +20,24 @@ public static class PelloranApp
     {
         var world = new World(host);
         RenderSystem.Of(world);
+        var text = new SkiaTextEngine(host.Log, host.Language);
+        world.AtTeardown(text.Dispose);
+        UiSystem.Of(world).Text = text;
         GameStrings.Install(world);
 
+        var store = world.Instantiate(StoreScene.Build);
+        var hud = world.Instantiate(HudScreens.Build).GetComponent<MainUIManager>()!;
         var managers = world.Spawn(Managers.Build());
         managers.GetComponent<DataSaver>()!.Init(new SaveSetup { NewGameSave = NewGameSave.Read, Platform = platform });
+
+        var game = managers.GetComponent<GameManager>()!;
+        var playerCamera = store.FindDeep(StoreScene.CameraName)?.GetComponent<Camera>();
+        game.MainCam = playerCamera;
+        game.playerCam = playerCamera;
+        game.VirtualCams = playerCamera != null ? [playerCamera] : [];
+        game.mainUIManager = hud;
+        hud.Strings = new GameUiStrings(world);
+        hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
         return world;
     }
 }

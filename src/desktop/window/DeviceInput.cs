@@ -20,7 +20,7 @@ sealed class DeviceInput : IDisposable
     public DeviceInput(WindowHost host)
     {
         this.host = host;
-        buttons = RawPointerButtons.TryOpen(host.NativeWindow);
+        buttons = RawPointerButtons.TryOpen();
     }
 
     /// <summary>False when the display offers no raw button events (clicks then come from polled state).</summary>
@@ -39,7 +39,7 @@ sealed class DeviceInput : IDisposable
             lastPointer = pointer;
             world.Input.Queue(new PointerEvent(PointerPhase.Move, pointer));
         }
-        if (buttons != null) buttons.Drain(world.Input, width, height);
+        if (buttons != null) buttons.Drain(world.Input, Raylib.GetWindowPosition(), width, height);
         else PollButtons(world.Input, pointer);
     }
 

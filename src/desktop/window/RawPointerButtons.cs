@@ -6,30 +6,31 @@ namespace Quillvane.PelloranGame.Desktop.Window;
 /// <summary>
 /// Pointer buttons read from the X server's raw device events on a connection of our own. The window library only
 /// polls button state once a frame, so a press and release that land in one frame would be lost; raw events keep
-/// both halves of every click. Each is paired with the pointer's position over our window when it is read.
+/// both halves of every click. Each is paired with the pointer's position, read from the server at that moment and
+/// made relative to the window's client area.
 /// </summary>
 sealed unsafe class RawPointerButtons : IDisposable
 {
     readonly nint display;
-    readonly nint window;
+    readonly nint root;
     readonly int opcode;
     readonly bool[] down = new bool[3];
     readonly byte* eventBuffer = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed(X11.EventSize);
 
-    RawPointerButtons(nint display, nint window, int opcode)
+    RawPointerButtons(nint display, int opcode)
     {
         this.display = display;
-        this.window = window;
         this.opcode = opcode;
+        root = X11.XDefaultRootWindow(display);
     }
 
     /// <summary>Opens the connection and selects raw button events on the root window; null when the server lacks them.</summary>
-    public static RawPointerButtons? TryOpen(nint window)
+    public static RawPointerButtons? TryOpen()
     {
-        if (window == 0) return null;
         nint display = X11.XOpenDisplay(null);
         if (display == 0) return null;
-        int major = 2, minor = 0;
+        // From 2.1 on, raw events reach the root window even while another client holds the implicit grab of a press.
+        int major = 2, minor = 2;
         if (X11.XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0
             || X11.XIQueryVersion(display, ref major, ref minor) != 0)
         {
@@ -43,11 +44,11 @@ sealed unsafe class RawPointerButtons : IDisposable
         var mask = new X11.XIEventMask { DeviceId = X11.XIAllMasterDevices, MaskLength = 4, Mask = bits };
         X11.XISelectEvents(display, X11.XDefaultRootWindow(display), &mask, 1);
         X11.XFlush(display);
-        return new RawPointerButtons(display, window, opcode);
+        return new RawPointerButtons(display, opcode);
     }
 
     /// <summary>Queues every press and release since the last call; never waits for the server.</summary>
-    public void Drain(InputState input, int width, int height)
+    public void Drain(InputState input, Vector2 windowOrigin, int width, int height)
     {
         while (X11.XPending(display) > 0)
         {
@@ -60,34 +61,36 @@ sealed unsafe class RawPointerButtons : IDisposable
             X11.XFreeEventData(display, eventBuffer);
             int button = ButtonOf(detail);
             if (button < 0) continue;
-            if (type == X11.XIRawButtonPress) Press(input, button, width, height);
-            else if (type == X11.XIRawButtonRelease) Release(input, button, height);
+            if (type == X11.XIRawButtonPress) Press(input, button, windowOrigin, width, height);
+            else if (type == X11.XIRawButtonRelease) Release(input, button, windowOrigin, height);
         }
     }
 
-    void Press(InputState input, int button, int width, int height)
+    void Press(InputState input, int button, Vector2 origin, int width, int height)
     {
-        var at = Pointer(height, out var x, out var y);
+        var at = Pointer(origin, height, out var x, out var y);
         // Raw events come from anywhere on the screen: a press counts only over our window.
         if (x < 0 || y < 0 || x >= width || y >= height || down[button]) return;
         down[button] = true;
         input.Queue(new PointerEvent(PointerPhase.Down, at, button));
     }
 
-    void Release(InputState input, int button, int height)
+    void Release(InputState input, int button, Vector2 origin, int height)
     {
         // A release counts wherever it lands, when the press was ours, so a drag out of the window still ends.
         if (!down[button]) return;
         down[button] = false;
-        input.Queue(new PointerEvent(PointerPhase.Up, Pointer(height, out _, out _), button));
+        input.Queue(new PointerEvent(PointerPhase.Up, Pointer(origin, height, out _, out _), button));
     }
 
     /// <summary>Forgets held buttons, as when the window loses focus.</summary>
     public void ReleaseAll() => Array.Clear(down);
 
-    Vector2 Pointer(int height, out int x, out int y)
+    Vector2 Pointer(Vector2 origin, int height, out int x, out int y)
     {
-        X11.XQueryPointer(display, window, out _, out _, out _, out _, out x, out y, out _);
+        X11.XQueryPointer(display, root, out _, out _, out int rootX, out int rootY, out _, out _, out _);
+        x = rootX - (int)origin.X;
+        y = rootY - (int)origin.Y;
         return new Vector2(x, height - y);
     }
 

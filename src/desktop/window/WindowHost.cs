@@ -84,8 +84,6 @@ public sealed unsafe class WindowHost : IDisposable
         Screenshot.WritePng(path, pixels, w, h);
     }
 
-    internal nint NativeWindow => X11Window.Of((nint)Raylib.GetWindowHandle());
-
     public void Dispose()
     {
         if (disposed) return;

@@ -12,12 +12,12 @@ namespace Quillvane.Engine.Geometry;
 public static class Lettering
 {
     const float FontUnits = 100f;      // glyphs are outlined at this size, then scaled to the asked height
-    const int CurveSteps = 4;          // straight pieces a curve becomes: enough at sign sizes, few triangles
+    const int CurveSteps = 3;          // straight pieces a curve becomes: enough at sign sizes, few triangles
 
     /// <summary>
     /// Adds <paramref name="text"/> to the builder in the XY plane, reading left to right seen from -Z, centred on
     /// the origin horizontally with its baseline at y = 0. <paramref name="capHeight"/> is the height of a capital.
-    /// Returns the width of the text.
+    /// A depth of 0 paints the letters flat at z = 0, a third of the triangles of raised ones. Returns the width.
     /// </summary>
     public static float Add(MeshBuilder builder, string text, float capHeight, float depth, Rgba colour,
         FontWeight weight = FontWeight.Bold, float bevel = 0, Rgba? sideColour = null)
@@ -26,7 +26,10 @@ public static class Lettering
         float scale = capHeight / capUnits;
         var placed = contours.Select(c => c.Select(p => new Vector2((p.X - widthUnits * 0.5f) * scale, p.Y * scale)).ToArray()).ToList();
         foreach (var (outer, holes) in Group(placed))
-            builder.Extrude(outer, depth, colour, bevel, holes, sideColour);
+        {
+            if (depth <= 0) builder.Polygon(outer, colour, holes);
+            else builder.Extrude(outer, depth, colour, bevel, holes, sideColour);
+        }
         return widthUnits * scale;
     }
 

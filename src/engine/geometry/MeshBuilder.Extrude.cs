@@ -53,6 +53,20 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// A flat polygon with holes in the XY plane at z = 0, facing -Z: painted lettering and decals, which need
+    /// no sides.
+    /// </summary>
+    public MeshBuilder Polygon(IReadOnlyList<Vector2> outline, Rgba colour, IReadOnlyList<IReadOnlyList<Vector2>>? holes = null)
+    {
+        var flat = new List<Vector2>(outline);
+        if (holes != null) foreach (var h in holes) flat.AddRange(h);
+        var tris = Triangulator.Triangulate(outline, holes);
+        for (int i = 0; i < tris.Count; i += 3)
+            Triangle(new Vector3(flat[tris[i]], 0), new Vector3(flat[tris[i + 2]], 0), new Vector3(flat[tris[i + 1]], 0), colour);
+        return this;
+    }
+
     static Vector2[] Oriented(IReadOnlyList<Vector2> contour, bool counterClockwise)
     {
         var points = contour.ToArray();

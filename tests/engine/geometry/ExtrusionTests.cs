@@ -99,4 +99,15 @@ public class ExtrusionTests
             Assert.InRange(width / cap, 5f, 9f);
         }
     }
+
+    [Fact]
+    public void Painted_lettering_is_only_its_front_face()
+    {
+        var raised = new MeshBuilder();
+        Lettering.Add(raised, "OPEN", 0.1f, 0.01f, Paint);
+        var painted = new MeshBuilder();
+        Lettering.Add(painted, "OPEN", 0.1f, 0, Paint);
+        Assert.All(painted.Vertices, v => Assert.True(v.Normal.Z < -0.999f && v.Position.Z == 0));
+        Assert.Equal(MeshChecks.AreaFacing(raised, -Vector3.UnitZ), MeshChecks.AreaFacing(painted, -Vector3.UnitZ), 4);
+    }
 }

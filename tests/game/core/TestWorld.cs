@@ -2,7 +2,6 @@ using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Scene;
 
 // The running world is one static slot (World.Current), so tests that boot worlds take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Quillvane.PelloranGame.Tests.Core;
 

@@ -5,7 +5,7 @@ using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Singletons;
 using Quillvane.PelloranGame.Services.Consent;
 using Quillvane.PelloranGame.Services.Seams;
-using Quillvane.PelloranGame.UI.Framework;
+using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Core.Startup;
 

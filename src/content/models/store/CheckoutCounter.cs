@@ -1,0 +1,86 @@
+using System.Numerics;
+using Quillvane.Engine.Geometry;
+
+namespace Quillvane.PelloranGame.Content.Models.Store;
+
+/// <summary>
+/// The checkout counter: a green panelled body under a walnut top, 2.4 m long. The customer's side faces -Z; the
+/// cashier stands on +Z.
+/// </summary>
+public static class CheckoutCounter
+{
+    public const float Length = 2.4f;
+    public const float Height = 1.0f;
+    public const float Depth = 0.7f;
+
+    public static MeshBuilder Body()
+    {
+        var b = new MeshBuilder();
+        b.ContactShadow(Vector3.Zero, new Vector2(Length, Depth - 0.05f), 0.22f, Palette.Pine);
+        b.BoxOnFloor(new Vector3(0, 0, 0.02f), new Vector3(Length - 0.06f, 0.1f, Depth - 0.12f), Palette.DarkWalnut);
+        b.BevelledBox(new Vector3(0, 0.52f, 0), new Vector3(Length - 0.02f, 0.84f, Depth - 0.06f), 0.015f, Palette.ForestGreen);
+        // Raised panels on the customer's side, walnut-framed.
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (i - 1) * 0.78f;
+            b.BevelledBox(new Vector3(x, 0.53f, -Depth / 2 + 0.02f), new Vector3(0.66f, 0.58f, 0.03f), 0.01f, Palette.Walnut);
+            b.BevelledBox(new Vector3(x, 0.53f, -Depth / 2 + 0.005f), new Vector3(0.56f, 0.48f, 0.03f), 0.012f, Palette.ForestGreen.Scaled(1.08f));
+        }
+        b.BevelledBox(new Vector3(0, Height - 0.03f, -0.01f), new Vector3(Length + 0.08f, 0.06f, Depth + 0.06f), 0.018f, Palette.Walnut);
+        b.BakeUndersides(0.65f, 0, 0.5f, 0.8f);
+        return b;
+    }
+
+    /// <summary>A till: a cream body with its keys facing the cashier, a drawer and a customer display on a post.</summary>
+    public static MeshBuilder Register()
+    {
+        var b = new MeshBuilder();
+        b.BevelledBoxOnFloor(Vector3.Zero, new Vector3(0.42f, 0.1f, 0.42f), 0.01f, Palette.Ink);
+        b.Box(new Vector3(0, 0.05f, 0.212f), new Vector3(0.3f, 0.012f, 0.004f), Palette.Brass);
+        // The key deck is an extruded side profile, sloping up away from the cashier.
+        var side = new MeshBuilder().Extrude([new(-0.19f, 0), new(0.19f, 0), new(0.19f, 0.07f), new(-0.12f, 0.17f), new(-0.19f, 0.17f)],
+            0.38f, Palette.Paper, bevel: 0.008f);
+        b.Append(side, new Vector3(0, 0.1f, 0), new Vector3(0, -90, 0));
+        for (int row = 0; row < 4; row++)
+            for (int col = 0; col < 5; col++)
+            {
+                float z = 0.13f - row * 0.055f;
+                float y = 0.1f + 0.07f + (0.19f - z) * (0.1f / 0.31f) + 0.008f;
+                var key = col == 4 ? Palette.Accent : Palette.Gunmetal;
+                b.Box(new Vector3(-0.12f + col * 0.06f, y, z), new Vector3(0.04f, 0.016f, 0.04f), key);
+            }
+        b.Cylinder(new Vector3(0, 0.27f, -0.14f), 0.015f, 0.12f, 6, Palette.Gunmetal);
+        b.BevelledBox(new Vector3(0, 0.41f, -0.14f), new Vector3(0.2f, 0.07f, 0.05f), 0.01f, Palette.Ink);
+        b.Box(new Vector3(0, 0.41f, -0.166f), new Vector3(0.16f, 0.04f, 0.004f), Palette.Money);
+        b.BakeUndersides(0.7f);
+        return b;
+    }
+
+    /// <summary>The card terminal on its tilted stand, screen and keys facing the customer.</summary>
+    public static MeshBuilder CardTerminal()
+    {
+        var b = new MeshBuilder();
+        b.BevelledBoxOnFloor(Vector3.Zero, new Vector3(0.11f, 0.02f, 0.12f), 0.006f, Palette.Gunmetal);
+        var body = new MeshBuilder();
+        body.BevelledBox(Vector3.Zero, new Vector3(0.085f, 0.17f, 0.03f), 0.008f, Palette.Ink);
+        body.Box(new Vector3(0, 0.045f, -0.016f), new Vector3(0.066f, 0.05f, 0.003f), Palette.SkyTop.Scaled(0.8f));
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+                body.Box(new Vector3(-0.022f + col * 0.022f, -0.01f - row * 0.02f, -0.016f), new Vector3(0.016f, 0.012f, 0.004f),
+                    row == 2 && col == 2 ? Palette.Money : Palette.Paper.Scaled(0.85f));
+        b.Append(body, new Vector3(0, 0.1f, 0), new Vector3(-25, 0, 0));
+        return b;
+    }
+
+    /// <summary>A folded paper carrier bag, its top turned over.</summary>
+    public static MeshBuilder PaperBag()
+    {
+        var kraft = Palette.Cardboard.Scaled(1.08f);
+        var b = new MeshBuilder();
+        b.BoxOnFloor(Vector3.Zero, new Vector3(0.24f, 0.27f, 0.14f), kraft);
+        b.Box(new Vector3(0, 0.285f, 0), new Vector3(0.25f, 0.03f, 0.15f), kraft.Scaled(0.9f));
+        b.Box(new Vector3(0, 0.14f, -0.072f), new Vector3(0.1f, 0.1f, 0.004f), Palette.ForestGreen);
+        b.Box(new Vector3(0, 0.14f, -0.0745f), new Vector3(0.05f, 0.05f, 0.003f), Palette.Paper);
+        return b;
+    }
+}

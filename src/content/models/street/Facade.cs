@@ -1,0 +1,46 @@
+using System.Numerics;
+using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
+
+namespace Quillvane.PelloranGame.Content.Models.Street;
+
+/// <summary>
+/// The front of a neighbouring building: a wall of windows over a shop front, a cornice and a parapet. Built in the
+/// XY plane facing -Z, its left foot at the origin, <paramref name="width"/> along +X.
+/// </summary>
+public static class Facade
+{
+    public static MeshBuilder Build(float width, int storeys, Rgba wall, Rgba trim, int variant)
+    {
+        const float storey = 3.1f;
+        float height = storeys * storey + 0.8f;
+        var b = new MeshBuilder();
+        b.Box(new Vector3(width / 2, height / 2, 1.5f), new Vector3(width, height, 3f), wall);
+        // Ground floor: a shop window and a door under an awning.
+        float shopW = width - 2.6f;
+        b.Box(new Vector3(1.2f + shopW / 2, 1.55f, -0.02f), new Vector3(shopW, 2.1f, 0.06f), Palette.WindowDark);
+        b.Box(new Vector3(1.2f + shopW / 2, 2.7f, -0.05f), new Vector3(shopW + 0.2f, 0.12f, 0.12f), trim);
+        b.Box(new Vector3(1.2f + shopW / 2, 0.3f, -0.05f), new Vector3(shopW + 0.2f, 0.6f, 0.1f), trim);
+        b.Box(new Vector3(width - 0.75f, 1.2f, -0.02f), new Vector3(0.95f, 2.4f, 0.06f), trim.Scaled(0.7f));
+        var awning = variant % 2 == 0 ? Palette.Error.Scaled(0.85f) : Palette.ForestGreen;
+        var cloth = new MeshBuilder().Extrude([new(0, 0), new(1.0f, 0.0f), new(1.0f, -0.08f), new(0.02f, -0.65f), new(0, -0.65f)], shopW + 0.4f, awning);
+        b.Append(cloth, new Vector3(1.2f + shopW / 2, 3.35f, -1.0f), new Vector3(0, -90, 0));
+        for (int s = 1; s < storeys; s++)
+        {
+            float y = s * storey + 0.6f;
+            int n = Math.Max(2, (int)(width / 2.4f));
+            for (int i = 0; i < n; i++)
+            {
+                float x = width * (i + 0.5f) / n;
+                b.Plane(new Vector3(x, y + 0.85f, -0.01f), new Vector2(1.0f, 1.6f), -Vector3.UnitZ, Palette.WindowDark.Scaled(1f + 0.1f * Palette.Jitter(i, s, variant)));
+                b.Box(new Vector3(x, y + 0.02f, -0.08f), new Vector3(1.2f, 0.08f, 0.16f), trim);
+                b.Box(new Vector3(x, y + 1.72f, -0.05f), new Vector3(1.2f, 0.12f, 0.1f), trim);
+                b.Box(new Vector3(x, y + 0.85f, -0.065f), new Vector3(0.05f, 1.6f, 0.04f), trim);
+            }
+        }
+        b.Box(new Vector3(width / 2, height - 0.5f, -0.12f), new Vector3(width + 0.1f, 0.25f, 0.3f), trim);
+        b.Box(new Vector3(width / 2, height + 0.15f, 0.1f), new Vector3(width, 0.3f, 0.3f), trim.Scaled(0.9f));
+        b.BakeUndersides(0.7f, 0, 1.5f, 0.85f);
+        return b;
+    }
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Text;
+using Quillvane.PelloranGame.Content.Models;
+using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
+
+namespace Quillvane.PelloranGame.Content.Scenery;
+
+/// <summary>
+/// The fixed building: plank floor, green wainscot under plaster, walnut beams, ceiling, window and door casings, and
+/// the lettered fascia outside. All of it is one static mesh, with its shade baked in.
+/// </summary>
+public static class StoreShell
+{
+    const float PlankWidth = 0.2f;
+    const float PlankGap = 0.008f;
+
+    public static MeshBuilder Build(IReadOnlyList<BoxBounds> furniture)
+    {
+        var b = new MeshBuilder();
+        var walls = WallBoxes();
+        Floor(b);
+        WarehouseMarkings(b);
+        Ceiling(b);
+        foreach (var w in walls) Plastered(b, w);
+        Wainscot(b);
+        Casings(b);
+        Beams(b);
+        Cornice(b);
+        b.BakeOcclusion([.. walls, .. furniture, Slab(Height, Height + 0.3f)], reach: 1.1f, strength: 0.7f);
+        Fascia(b);
+        return b;
+    }
+
+    static BoxBounds Slab(float yFrom, float yTo) =>
+        new(new Vector3(MinX - Wall, yFrom, -Wall), new Vector3(MaxX + Wall, yTo, Depth + Wall));
+
+    // The walls as solid boxes round the room, the street wall broken by its openings. The wall at MaxX moves, and
+    // is built on its own.
+    public static List<BoxBounds> WallBoxes()
+    {
+        var boxes = new List<BoxBounds>
+        {
+            new(new Vector3(MinX - Wall, 0, -Wall), new Vector3(MaxX + Wall, Height, 0)),
+            new(new Vector3(MinX - Wall, 0, Depth), new Vector3(MaxX + Wall, Height, Depth + Wall)),
+        };
+        float z = -Wall;
+        var openings = Windows.Select(w => (w.From, w.To, Bottom: SillHeight, Top: WindowTop)).Append((Door.From, Door.To, Bottom: 0f, Top: 2.3f)).OrderBy(o => o.From);
+        foreach (var o in openings)
+        {
+            boxes.Add(StreetWall(z, o.From, 0, Height));
+            if (o.Bottom > 0) boxes.Add(StreetWall(o.From, o.To, 0, o.Bottom));
+            boxes.Add(StreetWall(o.From, o.To, o.Top, Height));
+            z = o.To;
+        }
+        boxes.Add(StreetWall(z, Depth + Wall, 0, Height));
+        return boxes;
+    }
+
+    static BoxBounds StreetWall(float z0, float z1, float y0, float y1) => new(new Vector3(MinX - Wall, y0, z0), new Vector3(MinX, y1, z1));
+
+    // The face toward the room is cut into a grid, so that the baked shade can gather in the corners and under the
+    // ceiling; the faces nobody sees inside stay single quads.
+    static void Plastered(MeshBuilder b, BoxBounds box)
+    {
+        var roomCentre = new Vector3((MinX + MaxX) / 2, Height / 2, Depth / 2);
+        var c = box.Centre;
+        var h = box.Size * 0.5f;
+        for (int axis = 0; axis < 3; axis++)
+            foreach (var sign in new[] { -1f, 1f })
+            {
+                var n = Vector3.Zero;
+                n[axis] = sign;
+                var faceCentre = c + n * h[axis];
+                var (uAxis, vAxis) = axis switch { 0 => (2, 1), 1 => (0, 2), _ => (1, 0) };
+                var u = Vector3.Zero; u[uAxis] = h[uAxis] * sign;
+                var v = Vector3.Zero; v[vAxis] = h[vAxis];
+                bool towardRoom = Vector3.Dot(n, roomCentre - faceCentre) > 0 && axis != 1;
+                int nu = towardRoom ? Math.Max(1, (int)MathF.Ceiling(h[uAxis] * 2 / 1.2f)) : 1;
+                int nv = towardRoom ? Math.Max(1, (int)MathF.Ceiling(h[vAxis] * 2 / 0.8f)) : 1;
+                for (int i = 0; i < nu; i++)
+                    for (int j = 0; j < nv; j++)
+                    {
+                        var cellCentre = faceCentre + u * ((2 * i + 1f) / nu - 1) + v * ((2 * j + 1f) / nv - 1);
+                        b.Rect(cellCentre, u / nu, v / nv, Palette.Plaster);
+                    }
+            }
+    }
+
+    static void Floor(MeshBuilder b)
+    {
+        b.Box(new Vector3(0, -0.05f, Depth / 2), new Vector3(MaxX - MinX, 0.09f, Depth), Palette.Walnut.Scaled(0.55f));
+        int rows = (int)((MaxX - MinX) / PlankWidth);
+        for (int r = 0; r < rows; r++)
+        {
+            float x0 = MinX + r * PlankWidth;
+            // Joints are staggered from row to row, as a floor is laid.
+            float z = -(1 + Palette.Jitter(r, 1)) * 0.6f;
+            for (int p = 0; z < Depth; p++)
+            {
+                float len = 1.8f + 0.6f * Palette.Jitter(r, p, 3);
+                float z0 = MathF.Max(z, 0), z1 = MathF.Min(z + len, Depth);
+                float shade = 1f + 0.06f * Palette.Jitter(r, p, 5);
+                var colour = Engine.Rendering.Rgba.Lerp(Palette.Pine, Palette.Pine.Scaled(0.9f), 0.5f + 0.5f * Palette.Jitter(r, p, 9)).Scaled(shade);
+                var a = new Vector3(x0 + PlankGap / 2, 0, z0 + PlankGap / 2);
+                var c = new Vector3(x0 + PlankWidth - PlankGap / 2, 0, z1 - PlankGap / 2);
+                if (c.Z - a.Z > 0.02f)
+                {
+                    // Planks split lengthwise in two so the shade has a vertex mid-plank.
+                    float zm = (a.Z + c.Z) / 2;
+                    b.Quad(a, new Vector3(a.X, 0, zm), new Vector3(c.X, 0, zm), new Vector3(c.X, 0, a.Z), colour);
+                    b.Quad(new Vector3(a.X, 0, zm), new Vector3(a.X, 0, c.Z), c, new Vector3(c.X, 0, zm), colour);
+                }
+                z += len;
+            }
+        }
+    }
+
+    // The painted lines of the warehouse bay: an outline with hatched corners.
+    static void WarehouseMarkings(MeshBuilder b)
+    {
+        const float line = 0.08f, y = 0.002f;
+        var paint = Palette.Accent;
+        var min = BayMin;
+        var max = BayMax;
+        void Strip(Vector3 from, Vector3 to) => b.Box((from + to) / 2 + new Vector3(0, y, 0), Vector3.Abs(to - from) + new Vector3(line, 0.002f, line), paint);
+        Strip(new Vector3(min.X, 0, min.Z), new Vector3(max.X, 0, min.Z));
+        Strip(new Vector3(min.X, 0, max.Z), new Vector3(max.X, 0, max.Z));
+        Strip(new Vector3(min.X, 0, min.Z), new Vector3(min.X, 0, max.Z));
+        Strip(new Vector3(max.X, 0, min.Z), new Vector3(max.X, 0, max.Z));
+        // Hatching along the front edge, where goods are set down.
+        for (int i = 0; i < 9; i++)
+        {
+            float x = min.X + 0.3f + i * 0.4f;
+            var stripe = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.07f, 0.002f, 0.42f), Palette.Paper.Scaled(0.95f));
+            b.Append(stripe, new Vector3(x, y, min.Z + 0.3f), new Vector3(0, 45, 0));
+        }
+    }
+
+    static void Ceiling(MeshBuilder b)
+    {
+        var colour = Palette.Plaster.Scaled(0.93f);
+        for (float x = MinX; x < MaxX - 0.01f; x += 1.5f)
+            for (float z = 0; z < Depth - 0.01f; z += 1.5f)
+                b.Rect(new Vector3(x + 0.75f, Height, z + 0.75f), new Vector3(0, 0, 0.75f), new Vector3(0.75f, 0, 0), colour);
+    }
+
+    static void Beams(MeshBuilder b)
+    {
+        for (float z = 1.5f; z < Depth; z += 2.5f)
+            b.BevelledBox(new Vector3(0, Height - 0.11f, z), new Vector3(MaxX - MinX, 0.22f, 0.2f), 0.025f, Palette.Walnut);
+        foreach (var x in new[] { -1.0f, 1.0f })
+            b.BevelledBox(new Vector3(x * 4.2f, Height - 0.06f, Depth / 2), new Vector3(0.16f, 0.12f, Depth), 0.02f, Palette.Walnut.Scaled(0.9f));
+    }
+
+    // A walnut moulding where the walls meet the ceiling.
+    static void Cornice(MeshBuilder b)
+    {
+        var size = new Vector3(0.09f, 0.12f, 0.09f);
+        b.Box(new Vector3(MinX + 0.045f, Height - 0.06f, Depth / 2), size with { Z = Depth }, Palette.Walnut.Scaled(0.9f));
+        b.Box(new Vector3(0, Height - 0.06f, Depth - 0.045f), size with { X = MaxX - MinX }, Palette.Walnut.Scaled(0.9f));
+        b.Box(new Vector3(0, Height - 0.06f, 0.045f), size with { X = MaxX - MinX }, Palette.Walnut.Scaled(0.9f));
+        b.Box(new Vector3(MaxX - 0.045f, Height - 0.06f, Depth / 2), size with { Z = Depth }, Palette.Walnut.Scaled(0.9f));
+    }
+
+    // Green boards to waist height with battens, a walnut cap rail and a skirting, on every wall but the moving one.
+    static void Wainscot(MeshBuilder b)
+    {
+        WainscotRun(b, new Vector3(MinX, 0, 0), Vector3.UnitZ, Vector3.UnitX, Depth, Windows.Append(Door).ToArray());
+        WainscotRun(b, new Vector3(MaxX, 0, Depth), -Vector3.UnitX, -Vector3.UnitZ, MaxX - MinX, []);
+        WainscotRun(b, new Vector3(MaxX, 0, 0), -Vector3.UnitX, Vector3.UnitZ, MaxX - MinX, []);
+    }
+
+    /// <summary>
+    /// Wainscot along a wall from <paramref name="start"/> in direction <paramref name="along"/>, standing proud of
+    /// the wall toward <paramref name="inward"/>, broken where the wall has its door.
+    /// </summary>
+    public static void WainscotRun(MeshBuilder b, Vector3 start, Vector3 along, Vector3 inward, float length, (float From, float To)[] gaps)
+    {
+        bool hasDoor = gaps.Contains(Door);
+        var span = Vector3.Abs(along);
+        var proud = Vector3.Abs(inward);
+        // Boards, skirting and cap rail in pieces of about a metre and a half, so the baked shade has points along them.
+        for (float t = 0; t < length - 0.01f; t += 1.5f)
+        {
+            foreach (var (from, to) in Split(t, MathF.Min(t + 1.5f, length), hasDoor ? Door : (-1, -1)))
+            {
+                var mid = start + along * ((from + to) / 2);
+                float len = to - from;
+                b.Box(mid + inward * 0.015f + new Vector3(0, WainscotHeight / 2, 0), span * len + proud * 0.03f + new Vector3(0, WainscotHeight, 0), Palette.ForestGreen);
+                b.Box(mid + inward * 0.025f + new Vector3(0, 0.07f, 0), span * len + proud * 0.05f + new Vector3(0, 0.14f, 0), Palette.ForestGreen.Scaled(0.75f));
+                b.Box(mid + inward * 0.035f + new Vector3(0, WainscotHeight, 0), span * len + proud * 0.07f + new Vector3(0, 0.05f, 0), Palette.Walnut);
+            }
+        }
+        // Battens every 0.6 m give the boards their panels.
+        for (float t = 0.6f; t < length - 0.05f; t += 0.6f)
+        {
+            if (hasDoor && t > Door.From - 0.05f && t < Door.To + 0.05f) continue;
+            var foot = start + along * t + inward * 0.035f;
+            b.Rect(foot + new Vector3(0, 0.57f, 0), new Vector3(0, 0.4f, 0), Vector3.Cross(inward, Vector3.UnitY) * 0.025f * -1f, Palette.ForestGreen.Scaled(1.12f));
+        }
+    }
+
+    static IEnumerable<(float, float)> Split(float a, float c, (float From, float To) gap)
+    {
+        if (gap.To <= a || gap.From >= c) { yield return (a, c); yield break; }
+        if (gap.From > a) yield return (a, gap.From);
+        if (gap.To < c) yield return (gap.To, c);
+    }
+
+    // Walnut casings round the windows and door inside, green frames outside, with the windows' bars.
+    static void Casings(MeshBuilder b)
+    {
+        float xi = MinX + 0.02f, xo = MinX - Wall - 0.02f;
+        foreach (var (from, to) in Windows)
+        {
+            foreach (var x in new[] { xi, xo })
+            {
+                var wood = x == xi ? Palette.Walnut : Palette.ForestGreen;
+                b.BevelledBox(new Vector3(x, WindowTop + 0.05f, (from + to) / 2), new Vector3(0.06f, 0.12f, to - from + 0.2f), 0.01f, wood);
+                b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, from - 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), 0.01f, wood);
+                b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, to + 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), 0.01f, wood);
+            }
+            b.BevelledBox(new Vector3(MinX + 0.06f, SillHeight + 0.02f, (from + to) / 2), new Vector3(0.2f + Wall, 0.05f, to - from + 0.26f), 0.012f, Palette.Walnut);
+            // Glazing bars in the wall's middle: a transom, and mullions about a metre apart.
+            float xm = MinX - Wall / 2;
+            b.Box(new Vector3(xm, 2.25f, (from + to) / 2), new Vector3(0.06f, 0.06f, to - from), Palette.ForestGreen);
+            int panes = Math.Max(1, (int)MathF.Round((to - from) / 1.1f));
+            for (int i = 1; i < panes; i++)
+                b.Box(new Vector3(xm, (SillHeight + WindowTop) / 2, from + (to - from) * i / panes), new Vector3(0.06f, WindowTop - SillHeight, 0.05f), Palette.ForestGreen);
+        }
+        foreach (var x in new[] { xi, xo })
+        {
+            var wood = x == xi ? Palette.Walnut : Palette.ForestGreen;
+            b.BevelledBox(new Vector3(x, 2.36f, (Door.From + Door.To) / 2), new Vector3(0.06f, 0.12f, Door.To - Door.From + 0.24f), 0.01f, wood);
+            b.BevelledBox(new Vector3(x, 1.15f, Door.From - 0.06f), new Vector3(0.06f, 2.3f, 0.12f), 0.01f, wood);
+            b.BevelledBox(new Vector3(x, 1.15f, Door.To + 0.06f), new Vector3(0.06f, 2.3f, 0.12f), 0.01f, wood);
+        }
+        b.Box(new Vector3(MinX - Wall / 2, 0.01f, (Door.From + Door.To) / 2), new Vector3(Wall + 0.1f, 0.02f, Door.To - Door.From), Palette.Brass.Scaled(0.8f));
+    }
+
+    // Outside: a brick face above and between the windows, and the green fascia board with the store's name.
+    static void Fascia(MeshBuilder b)
+    {
+        float x = MinX - Wall;
+        b.Box(new Vector3(x - 0.01f, (Height + FacadeTop) / 2, Depth / 2), new Vector3(0.02f, FacadeTop - Height, Depth + 2 * Wall), Palette.Brick);
+        b.Box(new Vector3(x - 0.05f, FacadeTop + 0.05f, Depth / 2), new Vector3(0.3f, 0.12f, Depth + 2 * Wall + 0.2f), Palette.Plaster.Scaled(0.95f));
+        b.BevelledBox(new Vector3(x - 0.06f, 3.3f, Depth / 2), new Vector3(0.1f, 0.85f, 11f), 0.02f, Palette.ForestGreen);
+        var letters = new MeshBuilder();
+        Lettering.Add(letters, "PELLORAN OUTFITTERS", capHeight: 0.46f, depth: 0.04f, Palette.Paper, FontWeight.Bold, sideColour: Palette.Brass);
+        // Letters face -Z as built; a quarter turn right faces them to the street (-X), reading left to right from there.
+        b.Append(letters, new Vector3(x - 0.13f, 3.3f - 0.23f, Depth / 2), new Vector3(0, 90, 0));
+        b.Box(new Vector3(x - 0.12f, 2.86f, Depth / 2), new Vector3(0.02f, 0.03f, 10.6f), Palette.Brass);
+        b.Box(new Vector3(x - 0.12f, 3.74f, Depth / 2), new Vector3(0.02f, 0.03f, 10.6f), Palette.Brass);
+    }
+}

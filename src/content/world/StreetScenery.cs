@@ -1,0 +1,97 @@
+using System.Numerics;
+using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
+using Quillvane.PelloranGame.Content.Models;
+using Quillvane.PelloranGame.Content.Models.Street;
+using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
+
+namespace Quillvane.PelloranGame.Content.Scenery;
+
+/// <summary>
+/// The street outside the shop windows: our pavement and kerb, the road, the far pavement and a row of neighbours'
+/// fronts with trees and lamp posts, closed off at both ends so no edge of the world shows.
+/// </summary>
+public static class StreetScenery
+{
+    const float PavementY = -0.04f;
+    const float RoadY = -0.18f;
+    const float KerbX = -10.2f;
+    const float FarKerbX = -17.6f;
+    const float FrontsX = -21.4f;
+    const float From = -32f, To = 52f;
+
+    public static MeshBuilder Build()
+    {
+        var b = new MeshBuilder();
+        Pavement(b, MinX - Wall, KerbX, 0);
+        Pavement(b, FarKerbX, FrontsX, 1);
+        Kerb(b, KerbX, 1);
+        Kerb(b, FarKerbX, -1);
+        Road(b);
+        Fronts(b);
+        foreach (var z in new[] { -6f, 2.2f, 18f, 27f })
+            b.Append(StreetFurniture.Tree((int)z), new Vector3(-9.1f, PavementY, z));
+        foreach (var z in new[] { -3f, 9f, 21f, 33f })
+            b.Append(StreetFurniture.Tree((int)z + 7), new Vector3(-18.7f, PavementY, z));
+        foreach (var z in new[] { 7.5f, 24f })
+            b.Append(StreetFurniture.Lamp(), new Vector3(-9.8f, PavementY, z));
+        foreach (var z in new[] { 0f, 15f, 39f })
+            b.Append(StreetFurniture.Lamp(), new Vector3(-18.0f, PavementY, z), new Vector3(0, 180, 0));
+        return b;
+    }
+
+    // Pavement slabs a metre square, each a touch lighter or darker than the next.
+    static void Pavement(MeshBuilder b, float x0, float x1, int salt)
+    {
+        float lo = MathF.Min(x0, x1), hi = MathF.Max(x0, x1);
+        b.Box(new Vector3((lo + hi) / 2, PavementY - 0.1f, (From + To) / 2), new Vector3(hi - lo, 0.19f, To - From), Palette.Pavement.Scaled(0.7f));
+        int i = 0;
+        for (float x = lo; x < hi - 0.05f; x += 1f, i++)
+        {
+            int j = 0;
+            for (float z = From; z < To; z += 1f, j++)
+            {
+                var colour = Palette.Pavement.Scaled(1f + 0.04f * Palette.Jitter(i, j, salt));
+                float w = MathF.Min(1f, hi - x);
+                b.Rect(new Vector3(x + w / 2, PavementY, z + 0.5f), new Vector3(0, 0, 0.49f), new Vector3(w / 2 - 0.01f, 0, 0), colour);
+            }
+        }
+    }
+
+    static void Kerb(MeshBuilder b, float x, float side)
+    {
+        b.BevelledBox(new Vector3(x - side * 0.12f, (PavementY + RoadY) / 2 - 0.02f, (From + To) / 2), new Vector3(0.24f, PavementY - RoadY + 0.06f, To - From), 0.03f, Palette.Kerb);
+    }
+
+    static void Road(MeshBuilder b)
+    {
+        float lo = FarKerbX, hi = KerbX - 0.24f;
+        b.Rect(new Vector3((lo + hi) / 2, RoadY, (From + To) / 2), new Vector3(0, 0, (To - From) / 2), new Vector3((hi - lo) / 2, 0, 0), Palette.Asphalt);
+        float mid = (lo + hi) / 2;
+        for (float z = From; z < To; z += 4f)
+            b.Rect(new Vector3(mid, RoadY + 0.004f, z + 1f), new Vector3(0, 0, 1f), new Vector3(0.06f, 0, 0), Palette.Paper.Scaled(0.95f));
+        // The delivery bay by our kerb: a painted box.
+        foreach (var z in new[] { -3f, 1f })
+            b.Rect(new Vector3(hi - 1.2f, RoadY + 0.004f, z), new Vector3(0, 0, 0.06f), new Vector3(1.2f, 0, 0), Palette.Accent);
+        b.Rect(new Vector3(hi - 2.4f, RoadY + 0.004f, -1f), new Vector3(0, 0, 2.06f), new Vector3(0.06f, 0, 0), Palette.Accent);
+    }
+
+    static void Fronts(MeshBuilder b)
+    {
+        Rgba[] walls = [Palette.Brick, Palette.Plaster.Scaled(0.95f), Rgba.Hex("#C9B28A"), Palette.Brick.Scaled(0.85f), Rgba.Hex("#9DB1A6"), Palette.Plaster];
+        Rgba[] trims = [Palette.Plaster, Palette.ForestGreen, Palette.Paper, Palette.Plaster, Palette.Paper, Palette.Walnut];
+        float z = From;
+        for (int i = 0; z < To; i++)
+        {
+            float width = 7f + 3f * (0.5f + 0.5f * Palette.Jitter(i, 2));
+            int storeys = 2 + (i % 3 == 1 ? 1 : 0);
+            var front = Facade.Build(width, storeys, walls[i % walls.Length], trims[i % trims.Length], i);
+            // Facing +X, toward the store: a quarter turn left of the built -Z facing.
+            b.Append(front, new Vector3(FrontsX, PavementY, z), new Vector3(0, -90, 0));
+            z += width;
+        }
+        // The street's two ends are closed by buildings across it.
+        b.Append(Facade.Build(20f, 3, Palette.Brick.Scaled(0.9f), Palette.Plaster, 9), new Vector3(-20.5f, RoadY, To));
+        b.Append(Facade.Build(20f, 3, Palette.Plaster.Scaled(0.9f), Palette.ForestGreen, 4), new Vector3(-0.5f, RoadY, From), new Vector3(0, 180, 0));
+    }
+}

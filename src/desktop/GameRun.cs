@@ -1,0 +1,87 @@
+using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.App;
+using Quillvane.PelloranGame.Desktop.Services;
+using Quillvane.PelloranGame.Desktop.Window;
+using Quillvane.PelloranGame.Services.Platform;
+
+namespace Quillvane.PelloranGame.Desktop;
+
+/// <summary>Boots the world from the options and runs it in a window or headless until it quits.</summary>
+public static class GameRun
+{
+    public static int Run(HostOptions options)
+    {
+        var log = new StandardErrorLog();
+        WindowHost? window = null;
+        if (!options.Headless && !WindowHost.TryOpen(options.Width, options.Height, out window, out var error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
+        int seed = options.Seed ?? SeedFromClock(TimeProvider.System);
+        log.Info($"seed {seed}");
+        var host = new HostServices
+        {
+            Clock = TimeProvider.System,
+            Log = log,
+            Files = new DiskFileStore(options.DataDirectory),
+            Seed = seed,
+            ScreenWidth = window?.Width ?? options.Width,
+            ScreenHeight = window?.Height ?? options.Height,
+            Language = options.Language,
+            Headless = options.Headless,
+        };
+        var platform = new PlatformServices
+        {
+            Cloud = new FolderCloudStore(options.CloudDirectory, log),
+            Network = new NetworkSwitch(!options.Offline),
+        };
+
+        using var interrupt = new InterruptFlag();
+        var world = PelloranApp.Boot(host, platform);
+        try
+        {
+            if (window != null) RunWindowed(world, window, options.QuitAfter, interrupt);
+            else RunHeadless(world, options.QuitAfter, interrupt);
+        }
+        finally
+        {
+            world.Dispose();
+            window?.Dispose();
+        }
+        return 0;
+    }
+
+    /// <summary>Frames of a fixed 1/60 s of game time, as fast as they run: nothing waits on the wall clock.</summary>
+    public static void RunHeadless(World world, float? quitAfter, InterruptFlag? interrupt = null)
+    {
+        const float step = 1f / 60f;
+        while (!world.QuitRequested)
+        {
+            world.Tick(step);
+            if (ShouldLeave(world, quitAfter, interrupt)) world.CloseApplication();
+        }
+    }
+
+    public static void RunWindowed(World world, WindowHost window, float? quitAfter, InterruptFlag? interrupt = null)
+    {
+        int frameRate = -1;
+        while (!world.QuitRequested)
+        {
+            if (world.Time.TargetFrameRate != frameRate) window.SetTargetFrameRate(frameRate = world.Time.TargetFrameRate);
+            window.PumpDeviceInput(world);
+            if (window.CloseRequested) { world.CloseApplication(); break; }
+            world.Tick(window.FrameSeconds);
+            if (ShouldLeave(world, quitAfter, interrupt)) { world.CloseApplication(); break; }
+            if (!world.QuitRequested) window.Render(world.DrawList);
+        }
+    }
+
+    // Game time without the time scale: a paused game still leaves when asked to.
+    static bool ShouldLeave(World world, float? quitAfter, InterruptFlag? interrupt) =>
+        (quitAfter is { } limit && world.Time.UnscaledTime >= limit) || interrupt?.Raised == true;
+
+    static int SeedFromClock(TimeProvider clock) => (int)(clock.GetUtcNow().ToUnixTimeMilliseconds() & int.MaxValue);
+}
