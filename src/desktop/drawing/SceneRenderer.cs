@@ -63,6 +63,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Gl.BindVertexArray(0);
         ui.Draw(list.Ui, list.SceneFade, width, height);
+        LastDrawCalls += ui.DrawCalls;
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
     }
