@@ -12,11 +12,13 @@ sealed unsafe class MeshCache : IDisposable
 {
     const int ForgetAfterFrames = 600;
 
-    struct Entry
+    public struct Entry
     {
         public uint Vao, Vbo, Ebo;
         public int IndexCount, Version;
         public long LastUsed;
+        /// <summary>Some vertex is see-through (glass): the mesh is blended after the opaque ones.</summary>
+        public bool Translucent;
     }
 
     readonly Dictionary<int, Entry> entries = new();
@@ -39,15 +41,14 @@ sealed unsafe class MeshCache : IDisposable
         stale.Clear();
     }
 
-    /// <summary>Binds the mesh's vertex array and returns its index count.</summary>
-    public int Bind(Mesh mesh)
+    /// <summary>The mesh's GPU copy, uploaded first if it is new or changed.</summary>
+    public ref Entry Prepare(Mesh mesh)
     {
         ref var e = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, mesh.Id, out bool existed);
         if (!existed) Create(ref e);
         if (!existed || e.Version != mesh.Version) Upload(ref e, mesh);
         e.LastUsed = frame;
-        Gl.BindVertexArray(e.Vao);
-        return e.IndexCount;
+        return ref e;
     }
 
     static void Create(ref Entry e)
@@ -79,6 +80,8 @@ sealed unsafe class MeshCache : IDisposable
             Gl.BufferData(Gl.ElementArrayBuffer, (nint)mesh.Indices.Length * 4, i, Gl.StaticDraw);
         e.IndexCount = mesh.Indices.Length;
         e.Version = mesh.Version;
+        e.Translucent = false;
+        foreach (var v in mesh.Vertices) if (v.Colour.A < 255) { e.Translucent = true; break; }
     }
 
     static void Release(Entry e)

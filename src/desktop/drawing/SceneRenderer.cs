@@ -63,6 +63,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Gl.BindVertexArray(0);
         ui.Draw(list.Ui, list.SceneFade, width, height);
+        LastDrawCalls += ui.DrawCalls;
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
     }
@@ -149,16 +150,17 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void DrawPass(List<MeshDraw> draws, int count, bool overlay, bool translucent)
     {
-        int boundMesh = -1, indexCount = 0;
+        int boundMesh = -1;
         for (int k = 0; k < count; k++)
         {
             var d = draws[(int)(order[k] & 0xFFFFFFFF)];
-            if (d.Overlay != overlay || (d.Tint.A < 255) != translucent || d.Tint.A == 0) continue;
-            if (d.Mesh.Indices.Length == 0) continue;
-            if (d.Mesh.Id != boundMesh) { indexCount = meshes.Bind(d.Mesh); boundMesh = d.Mesh.Id; }
+            if (d.Overlay != overlay || d.Tint.A == 0 || d.Mesh.Indices.Length == 0) continue;
+            ref var gpu = ref meshes.Prepare(d.Mesh);
+            if ((gpu.Translucent || d.Tint.A < 255) != translucent) continue;
+            if (d.Mesh.Id != boundMesh) { Gl.BindVertexArray(gpu.Vao); boundMesh = d.Mesh.Id; }
             at.SetDraw(d.World, d.Tint);
-            Gl.DrawElements(Gl.Triangles, indexCount, Gl.UnsignedInt, 0);
-            LastTriangles += indexCount / 3;
+            Gl.DrawElements(Gl.Triangles, gpu.IndexCount, Gl.UnsignedInt, 0);
+            LastTriangles += gpu.IndexCount / 3;
             LastDrawCalls++;
         }
     }

@@ -52,8 +52,11 @@ sealed unsafe class UiRenderer : IDisposable
     }
 
     /// <summary>Draws the fade tint, then every quad, over whatever the scene left in the colour buffer.</summary>
+    public int DrawCalls { get; private set; }
+
     public void Draw(List<UiQuad> quads, Rgba fade, int width, int height)
     {
+        DrawCalls = 0;
         int count = quads.Count + (fade.A > 0 ? 1 : 0);
         if (count == 0) return;
         if (vertices.Length < count * 4) Array.Resize(ref vertices, count * 4 * 2);
@@ -76,16 +79,26 @@ sealed unsafe class UiRenderer : IDisposable
         Gl.BufferData(Gl.ArrayBuffer, (nint)n * 4 * Stride, null, Gl.StreamDraw);
         fixed (UiVertex* v = vertices) Gl.BufferSubData(Gl.ArrayBuffer, 0, (nint)n * 4 * Stride, v);
 
-        // Runs: consecutive quads that share a texture and a clip draw together.
-        int start = 0;
+        // Runs: consecutive quads that share a clip and at most one texture draw together; shapes sample none.
         int offset = fade.A > 0 ? 1 : 0;
+        int start = 0;
         while (start < n)
         {
             var first = At(quads, start - offset, fade, width, height);
+            var texture = ImageTexture(first);
             int end = start + 1;
-            while (end < n && SameRun(first, At(quads, end - offset, fade, width, height))) end++;
-            BindRun(first, height);
+            for (; end < n; end++)
+            {
+                var next = At(quads, end - offset, fade, width, height);
+                if (!SameClip(first, next)) break;
+                var nextTexture = ImageTexture(next);
+                if (nextTexture == null) continue;
+                if (texture == null) texture = nextTexture;
+                else if (nextTexture != texture) break;
+            }
+            BindRun(first, texture, height);
             Gl.DrawElements(Gl.Triangles, (end - start) * 6, Gl.UnsignedInt, (nint)start * 6 * 4);
+            DrawCalls++;
             start = end;
         }
         Gl.Disable(Gl.ScissorTest);
@@ -94,13 +107,14 @@ sealed unsafe class UiRenderer : IDisposable
     static UiQuad At(List<UiQuad> quads, int index, Rgba fade, int width, int height) =>
         index < 0 ? new UiQuad { Kind = UiKind.Rect, Width = width, Height = height, Colour = fade } : quads[index];
 
-    static bool SameRun(in UiQuad a, in UiQuad b) =>
-        (a.Kind == UiKind.Image ? a.Texture : null) == (b.Kind == UiKind.Image ? b.Texture : null)
-        && a.ClipX == b.ClipX && a.ClipY == b.ClipY && a.ClipWidth == b.ClipWidth && a.ClipHeight == b.ClipHeight;
+    static Texture? ImageTexture(in UiQuad q) => q.Kind == UiKind.Image ? q.Texture : null;
 
-    void BindRun(in UiQuad q, int height)
+    static bool SameClip(in UiQuad a, in UiQuad b) =>
+        a.ClipX == b.ClipX && a.ClipY == b.ClipY && a.ClipWidth == b.ClipWidth && a.ClipHeight == b.ClipHeight;
+
+    void BindRun(in UiQuad q, Texture? texture, int height)
     {
-        Gl.BindTexture(Gl.Texture2D, q.Kind == UiKind.Image && q.Texture != null ? textures.Resolve(q.Texture) : textures.White);
+        Gl.BindTexture(Gl.Texture2D, texture != null ? textures.Resolve(texture) : textures.White);
         if (q.ClipWidth > 0)
         {
             Gl.Enable(Gl.ScissorTest);

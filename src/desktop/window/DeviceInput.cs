@@ -17,10 +17,10 @@ sealed class DeviceInput : IDisposable
     Vector2 lastPointer = new(float.NaN);
     bool focused = true;
 
-    public DeviceInput(WindowHost host)
+    public DeviceInput(WindowHost host, nint display)
     {
         this.host = host;
-        buttons = RawPointerButtons.TryOpen();
+        buttons = RawPointerButtons.TryOpen(display);
     }
 
     /// <summary>False when the display offers no raw button events (clicks then come from polled state).</summary>

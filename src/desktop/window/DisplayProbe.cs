@@ -1,24 +1,20 @@
 namespace Quillvane.PelloranGame.Desktop.Window;
 
 /// <summary>
-/// Asks the X server whether a display can be opened, before the window library is started: that library ends the
-/// process on a signal when there is none.
+/// Opens our own connection to the X server before the window library starts: that library ends the process on a
+/// signal when there is no display. The connection stays open for reading raw pointer buttons; closing it at once
+/// could let an otherwise idle server reset just as the window library connects.
 /// </summary>
 public static class DisplayProbe
 {
     public const string NoDisplayMessage =
         "error: no display found (DISPLAY is unset or cannot be opened); use --headless to run without a window";
 
-    public static bool CanOpen()
+    /// <summary>A display connection, or 0 when there is none.</summary>
+    public static nint TryOpen()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
-        try
-        {
-            nint display = X11.XOpenDisplay(null);
-            if (display == 0) return false;
-            X11.XCloseDisplay(display);
-            return true;
-        }
-        catch (DllNotFoundException) { return false; }
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return 0;
+        try { return X11.XOpenDisplay(null); }
+        catch (DllNotFoundException) { return 0; }
     }
 }

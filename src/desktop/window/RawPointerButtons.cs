@@ -24,10 +24,12 @@ sealed unsafe class RawPointerButtons : IDisposable
         root = X11.XDefaultRootWindow(display);
     }
 
-    /// <summary>Opens the connection and selects raw button events on the root window; null when the server lacks them.</summary>
-    public static RawPointerButtons? TryOpen()
+    /// <summary>
+    /// Takes over the connection and selects raw button events on the root window; null (the connection closed) when
+    /// the server lacks them.
+    /// </summary>
+    public static RawPointerButtons? TryOpen(nint display)
     {
-        nint display = X11.XOpenDisplay(null);
         if (display == 0) return null;
         // From 2.1 on, raw events reach the root window even while another client holds the implicit grab of a press.
         int major = 2, minor = 2;

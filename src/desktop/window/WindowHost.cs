@@ -18,10 +18,10 @@ public sealed unsafe class WindowHost : IDisposable
     DrawList? lastList;
     bool disposed;
 
-    WindowHost(int targetFrameRate)
+    WindowHost(nint display, int targetFrameRate)
     {
         renderer = new SceneRenderer();
-        input = new DeviceInput(this);
+        input = new DeviceInput(this, display);
         Raylib.SetTargetFPS(targetFrameRate);
     }
 
@@ -29,15 +29,21 @@ public sealed unsafe class WindowHost : IDisposable
     public static bool TryOpen(int width, int height, out WindowHost? host, out string error, int targetFrameRate = 60)
     {
         host = null;
-        if (!DisplayProbe.CanOpen()) { error = DisplayProbe.NoDisplayMessage; return false; }
+        nint display = DisplayProbe.TryOpen();
+        if (display == 0) { error = DisplayProbe.NoDisplayMessage; return false; }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Pelloran");
-        if (!Raylib.IsWindowReady()) { error = "error: the window could not be opened"; return false; }
+        if (!Raylib.IsWindowReady())
+        {
+            X11.XCloseDisplay(display);
+            error = "error: the window could not be opened";
+            return false;
+        }
         // Escape belongs to the game (menus), not to the window library's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Gl.Load();
-        host = new WindowHost(targetFrameRate);
+        host = new WindowHost(display, targetFrameRate);
         error = "";
         return true;
     }
