@@ -68,7 +68,7 @@ public sealed partial class DataStore
         {
             var stored = values[key];
             if (stored.GetType() == typeof(T)) found.Add((T)stored);
-            else if (stored is JsonElement element && StoredJson.TryRead<T>(element, out var read))
+            else if (stored is JsonElement element && StoredJson.TryRead<T>(element, out var read, exact: true))
             {
                 values[key] = read;
                 found.Add(read);

@@ -9,14 +9,19 @@ namespace Quillvane.Engine.Storage;
 /// <summary>How stored values become JSON and back. Records are any class with public fields.</summary>
 static class StoredJson
 {
-    // Strict on the way in: a record read as the wrong class fails instead of coming back half empty,
-    // and a text where a number belongs is a wrong type, not a number.
+    // A text where a number belongs is a wrong type, not a number. Fields a record no longer has are passed over,
+    // so a save written before a record changed still reads.
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+    };
+
+    // For picking the values of one class out of an entry: an object with a field the class lacks is another class.
+    public static readonly JsonSerializerOptions Exact = new(Options)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
     public static void Write(Utf8JsonWriter writer, object value)
@@ -43,13 +48,13 @@ static class StoredJson
     }
 
     /// <summary>Reads a stored JSON value as <typeparamref name="T"/>; false when it holds another type.</summary>
-    public static bool TryRead<T>(JsonElement element, [MaybeNullWhen(false)] out T value)
+    public static bool TryRead<T>(JsonElement element, [MaybeNullWhen(false)] out T value, bool exact = false)
     {
         value = default;
         if (element.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined) return false;
         try
         {
-            var read = element.Deserialize<T>(Options);
+            var read = element.Deserialize<T>(exact ? Exact : Options);
             if (read is null) return false;
             value = read;
             return true;

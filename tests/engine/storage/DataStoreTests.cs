@@ -68,7 +68,7 @@ public class DataStoreTests
         Assert.Contains("\"i\": 5,", db.ToJson());
         Assert.False(db.TryGet<int>("T", "E", "f", out _));
         Assert.False(db.TryGet<int>("T", "E", "s", out _));
-        Assert.False(db.TryGet<Tag>("T", "E", "r", out _));
+        Assert.Equal(1, db.Get<Tag>("T", "E", "r").Id); // a field the record no longer has is passed over
         Assert.Throws<DataFormatException>(() => db.Get<bool>("T", "E", "i"));
         Assert.Throws<KeyNotFoundException>(() => db.Get<int>("T", "E", "none"));
         Assert.Equal(5, db.Get<int>("T", "E", "i"));
