@@ -70,8 +70,11 @@ public sealed partial class CharacterController : Collider
         {
             var up = system.Slide(this, start, new Vector3(0, StepOffset, 0), out _);
             var over = system.Slide(this, up, across, out _);
-            var landed = system.Slide(this, over, new Vector3(0, -(up.Y - start.Y) + MathF.Min(motion.Y, 0), 0), out var downFlags);
-            if ((downFlags & CollisionFlags.Below) != 0 && Across(landed - start) > Across(end - start) + 1e-4f)
+            var landed = system.Slide(this, over, new Vector3(0, -(up.Y - start.Y) + MathF.Min(motion.Y, 0), 0), out var downFlags, out var foothold, slide: false);
+            // Set down without sliding: a ledge's corner under the capsule's round bottom holds it like ground.
+            // A foothold higher than the step above the feet is not a step but a climb.
+            float rise = foothold.Y - (start.Y - HalfLength - radius);
+            if (downFlags != CollisionFlags.None && rise <= StepOffset + SkinWidth && Across(landed - start) > Across(end - start) + 1e-4f)
             {
                 end = landed;
                 flags = CollisionFlags.Below;

@@ -31,6 +31,8 @@ public sealed partial class PhysicsSystem
             foreach (var proxy in queryCandidates)
             {
                 if (proxy is not RigidBodyShape shape || ColliderOf(proxy) is not { } c || !Accepts(c)) continue;
+                // A dynamic body pressing in is the simulation's to push back; giving way to it would let it shove the character.
+                if (c.AttachedBody is { IsKinematic: false }) continue;
                 var host = c.Host!;
                 JQuaternion q = host.Orientation, identity = JQuaternion.Identity;
                 JVector p = host.Position, at = centre.ToJ();
@@ -45,10 +47,17 @@ public sealed partial class PhysicsSystem
         return centre;
     }
 
-    /// <summary>Sweeps the capsule from <paramref name="centre"/> along <paramref name="motion"/>, sliding along what it meets.</summary>
-    internal Vector3 Slide(CharacterController cc, Vector3 centre, Vector3 motion, out CollisionFlags flags)
+    /// <summary>
+    /// Sweeps the capsule from <paramref name="centre"/> along <paramref name="motion"/>, sliding along what it meets,
+    /// or stopping at it when <paramref name="slide"/> is off.
+    /// </summary>
+    internal Vector3 Slide(CharacterController cc, Vector3 centre, Vector3 motion, out CollisionFlags flags, bool slide = true) =>
+        Slide(cc, centre, motion, out flags, out _, slide);
+
+    internal Vector3 Slide(CharacterController cc, Vector3 centre, Vector3 motion, out CollisionFlags flags, out Vector3 contact, bool slide = true)
     {
         flags = CollisionFlags.None;
+        contact = default;
         BeginQuery(cc.CollisionMask, false, cc);
         var remaining = motion;
         var first = motion;
@@ -60,7 +69,7 @@ public sealed partial class PhysicsSystem
             JQuaternion identity = JQuaternion.Identity;
             JVector from = centre.ToJ(), dir = direction.ToJ();
             if (!sim.DynamicTree.SweepCastCapsule(cc.CapsuleRadius, cc.CapsuleHalfLength, identity, from, dir, length + cc.SkinWidth,
-                    sweepPre, null, out _, out _, out _, out var intoObstacle, out var lambda))
+                    sweepPre, null, out _, out _, out var pointB, out var intoObstacle, out var lambda))
             {
                 centre += remaining;
                 break;
@@ -68,8 +77,10 @@ public sealed partial class PhysicsSystem
             float travel = MathF.Min(MathF.Max(lambda - cc.SkinWidth, 0f), length);
             centre += direction * travel;
             if (lambda <= 0f) break;
+            contact = pointB.ToV();
             var surface = -intoObstacle.ToV();
             flags |= CharacterController.Side(surface);
+            if (!slide) break;
             remaining = direction * (length - travel);
             remaining -= surface * Vector3.Dot(remaining, surface);
             // Never slide back against the way the move was meant to go.

@@ -99,8 +99,9 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         var riders = rb.Colliders.ToArray();
         foreach (var c in riders) Detach(c);
         bodies.Remove(rb);
-        sim.Remove(rb.Body);
+        var body = rb.Body;
         rb.Release();
+        sim.Remove(body);
         // Its colliders stay in the world: static again, or on a body further up.
         foreach (var c in riders) if (c.IsActiveAndEnabled) Attach(c);
     }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Quillvane.Engine.Physics;
+using Quillvane.Engine.Scene;
+
+namespace Quillvane.Engine.Tests.Physics;
+
+public class BodyTests
+{
+    // The solver lets resting contacts sink by up to 1 cm before it pushes back.
+    internal static void AssertRestsOnFloor(float y, float expected) => Assert.InRange(y, expected - 0.0105f, expected + 0.005f);
+
+    [Fact]
+    public void A_box_dropped_on_a_floor_comes_to_rest_on_it_and_sleeps()
+    {
+        using var s = new PhysicsScene();
+        s.Floor();
+        var box = s.Box(new Vector3(0, 3, 0));
+        s.Seconds(5);
+        AssertRestsOnFloor(box.Transform.Position.Y, 0.5f);
+        Assert.True(box.IsSleeping);
+    }
+
+    [Fact]
+    public void Two_runs_of_the_same_drop_give_bit_identical_poses()
+    {
+        static (Vector3, Quaternion)[] Run()
+        {
+            using var s = new PhysicsScene();
+            s.Floor();
+            var boxes = Enumerable.Range(0, 6).Select(i =>
+            {
+                var b = s.Box(new Vector3(i * 0.35f, 1 + i * 0.6f, i * 0.1f), 0.5f);
+                b.Transform.EulerAngles = new Vector3(i * 17, i * 29, i * 7);
+                b.AngularVelocity = new Vector3(1, i, 0);
+                return b;
+            }).ToArray();
+            s.Seconds(3);
+            return boxes.Select(b => (b.Transform.Position, b.Transform.Rotation)).ToArray();
+        }
+        Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
+    public void A_force_acts_through_one_step_and_an_impulse_at_once()
+    {
+        using var s = new PhysicsScene();
+        var body = s.Box(new Vector3(0, 10, 0));
+        body.UseGravity = false;
+        body.Mass = 2;
+        body.AddForce(new Vector3(100, 0, 0));
+        s.Steps(1);
+        Assert.Equal(1f, body.Velocity.X, 4);
+        s.Steps(1);
+        Assert.Equal(1f, body.Velocity.X, 4);
+        body.AddImpulse(new Vector3(0, 0, 4));
+        Assert.Equal(2f, body.Velocity.Z, 4);
+    }
+
+    [Theory]
+    [InlineData(0.00f)] [InlineData(0.05f)] [InlineData(0.11f)] [InlineData(0.17f)] [InlineData(0.23f)]
+    public void A_box_thrown_at_12_m_s_with_ccd_does_not_pass_a_5_cm_wall(float start)
+    {
+        using var s = new PhysicsScene();
+        s.Static(new Vector3(0, 1, 3), new Vector3(4, 4, 0.05f));
+        var box = s.Box(new Vector3(0, 1, start), 0.2f);
+        box.Ccd = true;
+        box.UseGravity = false;
+        box.Velocity = new Vector3(0, 0, 12);
+        s.Seconds(1);
+        Assert.True(box.Transform.Position.Z < 3, $"ended at {box.Transform.Position.Z}");
+    }
+
+    [Fact]
+    public void A_rigid_body_added_at_run_time_takes_over_the_colliders_on_its_node_and_a_kinematic_one_stays_put()
+    {
+        using var s = new PhysicsScene();
+        s.Floor();
+        var node = s.World.Spawn(new Node("Crate") { new BoxCollider() }.At(new Vector3(0, 2, 0)));
+        s.Seconds(0.5f);
+        Assert.Equal(2f, node.Transform.Position.Y);
+
+        var body = node.AddComponent(new RigidBody { IsKinematic = true });
+        s.Seconds(0.5f);
+        Assert.Equal(2f, node.Transform.Position.Y);
+
+        body.IsKinematic = false;
+        s.Seconds(2);
+        AssertRestsOnFloor(node.Transform.Position.Y, 0.5f);
+    }
+}
