@@ -50,7 +50,7 @@ public sealed partial class DataStore
         if (values == null || !values.TryGetValue(key, out var stored)) return false;
         if (stored is T typed) { value = typed; return true; }
         if (!TryConvert(stored, out value)) return false;
-        if (stored is JsonElement element && KeepsItsForm<T>(element)) values[key] = value;
+        if (stored is JsonElement element && KeepsItsForm<T>(element)) values[key] = value!;
         return true;
     }
 

@@ -64,4 +64,18 @@ public class SaveFallbackTests
         Assert.Empty(f.SaveWrites);
         Assert.Equal(1, f.DataLoadedCount);
     }
+
+    [Fact]
+    public void A_disk_that_refuses_the_new_game_file_still_gets_a_new_game()
+    {
+        var files = SaveFixture.Folder(0);
+        files.FailNextWriteOf = "save";
+        using var f = new SaveFixture(files).Load();
+
+        Assert.Equal(150f, f.Saver.GetDollars());
+        Assert.Single(f.Log.Errors);
+        Assert.Equal(2, f.DataLoadedCount);
+        f.Saver.IncreaseCheckouts();
+        Assert.Equal(["save_1"], f.SaveWrites);
+    }
 }

@@ -124,16 +124,26 @@ public sealed partial class DataSaver
     {
         Log.Warning("DATA SAVER CreateInitialSave");
         SetLastSaveIndex(0);
-        var text = newGameSave();
-        if (text != null) Files.WriteText(saveNames[0], text);
         data.FileName = saveNames[0];
-        data.OnLoaded = DataReady;
-        try
+        var text = newGameSave();
+        if (text == null)
         {
-            if (!data.Load()) Log.Error("DATA SAVER : the game ships no new-game database");
+            Log.Error("DATA SAVER : the game ships no new-game database");
+            return;
         }
-        catch (DataFormatException e) { Log.Error($"DATA SAVER : the new-game database is broken: {e.Message}"); }
-        finally { data.OnLoaded = null; }
+        try { Files.WriteText(saveNames[0], text); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk still gets a game; its first successful write saves it.
+            Log.Error($"DATA SAVER : could not write {saveNames[0]}: {e.Message}");
+        }
+        try { data.FromJson(text); }
+        catch (DataFormatException e)
+        {
+            Log.Error($"DATA SAVER : the new-game database is broken: {e.Message}");
+            return;
+        }
+        DataReady();
     }
 
     bool LocalIsLater(DataStore cloudCopy)
