@@ -77,7 +77,7 @@ sealed class SaveFixture : IDisposable
         store.FromJson(NewGameText);
         store.Set(SaveKeys.PlayerTable, SaveKeys.PlayerEntry, SaveKeys.Dollars, dollars);
         if (savedAt is DateTime at)
-            store.Set(SaveKeys.PlayerTable, SaveKeys.PlayerEntry, SaveKeys.SaveInfo, new Core.Save.Records.SaveInfoDatabox { SaveTime = at });
+            store.Set(SaveKeys.PlayerTable, SaveKeys.PlayerEntry, SaveKeys.SaveInfo, new global::Quillvane.PelloranGame.Core.Save.Records.SaveInfoDatabox { SaveTime = at });
         change?.Invoke(store);
         return store.ToJson();
     }

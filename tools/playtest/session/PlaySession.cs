@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Input;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Desktop;
 
 namespace Quillvane.PelloranGame.Playtest.Session;
 

@@ -1,0 +1,27 @@
+using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Core.Save;
+using Quillvane.PelloranGame.Core.Startup;
+using Quillvane.PelloranGame.Desktop;
+
+namespace Quillvane.PelloranGame.Bench.Runs;
+
+/// <summary>The shipped game booted in this process on a scratch data folder, ticked until the game proper runs.</summary>
+public sealed class BenchGame : IDisposable
+{
+    public const float Step = 1f / 60;
+
+    public BenchGame(string dataDir, int width = 1280, int height = 720)
+    {
+        Log = new RecordingLog();
+        World = GameLauncher.Boot(dataDir, TimeProvider.System, Log, seed: 7, width, height, "en", offline: true);
+        for (int i = 0; i < 600 && GameManager.Instance is not { ShouldStart: false }; i++) World.Tick(Step);
+        if (GameManager.Instance is not { ShouldStart: false }) throw new InvalidOperationException("the game did not start in 10 s");
+    }
+
+    public World World { get; }
+    public RecordingLog Log { get; }
+    public DataSaver Saver => DataSaver.Instance!;
+
+    public void Dispose() => World.Dispose();
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Quillvane.Engine.Scene;
+using Quillvane.Engine.UI;
+using Quillvane.PelloranGame.UI;
+
+namespace Quillvane.PelloranGame.Playtest.Session;
+
+public sealed partial class PlaySession
+{
+    /// <summary>The English text a player reads for a key of the game's string table.</summary>
+    public string Text(string key) => World.GetSystem<Quillvane.Engine.Localization.LocalizationService>()!
+        .GetString(Core.Localization.LocalizationManager.LocalizationTable, key);
+
+    /// <summary>Whether a label showing exactly this text is on screen: active, drawn and not faded out.</summary>
+    public bool SeesText(string text) => FindLabel(text) != null;
+
+    /// <summary>Clicks the middle of the on-screen label that shows this text.</summary>
+    public void ClickText(string text)
+    {
+        var label = FindLabel(text) ?? throw new PlaytestFailure($"no \"{text}\" on screen to click");
+        var ui = UiSystem.Of(World);
+        var box = label.GetComponent<UiRect>()!.Box;
+        var bottomLeft = ui.ToScreen(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2));
+        Click(new Vector2(bottomLeft.X, World.Screen.Height - bottomLeft.Y));
+    }
+
+    /// <summary>The in-game display with its action row is up and nothing covers it.</summary>
+    public bool SeesHud()
+    {
+        var hud = World.Find<MainUIManager>();
+        var actions = hud?.ActionsScreen;
+        return actions != null && actions.Node.IsActiveInHierarchy && actions.IsVisible() && hud!.CurrentScreen == actions;
+    }
+
+    Label? FindLabel(string text)
+    {
+        foreach (var label in World.FindAll<Label>())
+            if (label.PlainText == text && IsDrawn(label.Node)) return label;
+        return null;
+    }
+
+    static bool IsDrawn(Node node)
+    {
+        if (!node.IsActiveInHierarchy) return false;
+        float alpha = 1;
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<CanvasGroup>() is { } g) alpha *= g.Alpha;
+            if (n.GetComponent<Canvas>() is { DrawingEnabled: false }) return false;
+        }
+        return alpha > 0.5f;
+    }
+}
