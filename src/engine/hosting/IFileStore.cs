@@ -9,8 +9,11 @@ public interface IFileStore
     string Root { get; }
     bool Exists(string name);
     string? ReadText(string name);
-    /// <summary>Writes the whole text so that a crash midway never leaves a file that reads as whole but is partial.</summary>
-    void WriteText(string name, string text);
+    /// <summary>
+    /// Writes the whole text so that a crash midway never leaves a file that reads as whole but is partial.
+    /// <paramref name="durable"/> also waits until the disk holds it; bookkeeping that may lag a write can skip that.
+    /// </summary>
+    void WriteText(string name, string text, bool durable = true);
     void Delete(string name);
     string PathOf(string name);
 }
@@ -30,7 +33,7 @@ public sealed class DiskFileStore : IFileStore
     public bool Exists(string name) => File.Exists(PathOf(name));
     public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name), Encoding.UTF8) : null;
 
-    public void WriteText(string name, string text)
+    public void WriteText(string name, string text, bool durable = true)
     {
         var path = PathOf(name);
         var temp = path + ".tmp";
@@ -38,7 +41,7 @@ public sealed class DiskFileStore : IFileStore
         {
             var bytes = Encoding.UTF8.GetBytes(text);
             stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk: durable);
         }
         File.Move(temp, path, overwrite: true);
     }
@@ -65,7 +68,7 @@ public sealed class MemoryFileStore : IFileStore
     public string Root => "memory";
     public bool Exists(string name) => Files.ContainsKey(name);
     public string? ReadText(string name) => Files.GetValueOrDefault(name);
-    public void WriteText(string name, string text) => Files[name] = text;
+    public void WriteText(string name, string text, bool durable = true) => Files[name] = text;
     public void Delete(string name) => Files.Remove(name);
     public string PathOf(string name) => "memory/" + name;
 }

@@ -79,6 +79,7 @@ public sealed class Preferences
             }
             writer.WriteEndObject();
         }
-        files.WriteText(FileName, Encoding.UTF8.GetString(buffer.WrittenSpan));
+        // The index may lag a save file safely (the file goes down first), so the preferences skip the wait for the disk.
+        files.WriteText(FileName, Encoding.UTF8.GetString(buffer.WrittenSpan), durable: false);
     }
 }

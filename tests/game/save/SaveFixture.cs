@@ -100,11 +100,11 @@ sealed class CountingFileStore : IFileStore
     public string Root => inner.Root;
     public bool Exists(string name) => inner.Exists(name);
     public string? ReadText(string name) => inner.ReadText(name);
-    public void WriteText(string name, string text)
+    public void WriteText(string name, string text, bool durable = true)
     {
         if (name == FailNextWriteOf) { FailNextWriteOf = null; throw new IOException("no space left on device"); }
         Writes.Add(name);
-        inner.WriteText(name, text);
+        inner.WriteText(name, text, durable);
     }
     public void Delete(string name) => inner.Delete(name);
     public string PathOf(string name) => inner.PathOf(name);

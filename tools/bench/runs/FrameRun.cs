@@ -36,7 +36,7 @@ public static class FrameRun
     {
         using var display = VirtualDisplay.Acquire();
         if (display == null) return;
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        display.UseInThisProcess();
         if (!WindowHost.TryOpen(1280, 720, out var window, out _, targetFrameRate: 0) || window == null) return;
         using (window)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Quillvane.PelloranGame.Bench.Runs;
 
@@ -37,9 +38,27 @@ public sealed class VirtualDisplay : IDisposable
         return null;
     }
 
+    /// <summary>Points this process's native libraries (the window's X connection) at the display.</summary>
+    public void UseInThisProcess()
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", Name);
+        // The runtime keeps its own copy of the environment; native code reads the C library's.
+        setenv("DISPLAY", Name, 1);
+    }
+
     public void Dispose()
     {
-        if (server is { HasExited: false }) { server.Kill(); server.WaitForExit(); }
+        // A polite end lets the server remove its socket and lock file.
+        if (server is { HasExited: false }) { kill(server.Id, SigTerm); server.WaitForExit(2000); }
+        if (server is { HasExited: false }) server.Kill();
         server?.Dispose();
     }
+
+    const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 }

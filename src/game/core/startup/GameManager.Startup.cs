@@ -82,6 +82,7 @@ public sealed partial class GameManager
     {
         if (!GDPRCompleted || !DataLoaded || !ShouldStart) return;
         ShouldStart = false;
+        Log.Info("first interactive frame at " + SecondsSinceStart + " s of game time");
         var saver = DataSaver.Instance!;
         if (saver.GetGameRuns() != 0)
         {
