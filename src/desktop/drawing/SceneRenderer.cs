@@ -49,7 +49,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         float aspect = (float)width / Math.Max(1, height);
         var viewProjection = ViewProjection.Of(list.Camera, aspect);
-        int count = SortDraws(list.Meshes);
+        int count = SortDraws(list.Meshes, list.Camera.Position);
         SetFrameUniforms(list, viewProjection);
         Opaque(list.Meshes, count, overlay: false);
         DrawSky(list, aspect);
@@ -132,12 +132,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         at.SetFrame(viewProjection, list.Camera.Position, list.Lighting, lights, lightPositions, lightColours);
     }
 
-    // Keys are mesh id above, draw index below: sorting them groups each mesh's draws so its buffers bind once.
-    int SortDraws(List<MeshDraw> draws)
+    // Keys are the distance from the eye above (a positive float's bits order as its value), draw index below.
+    // Opaque passes walk them near to far, so the depth test rejects hidden pixels before they are shaded (the
+    // dearest work in software GL); see-through passes walk them far to near, so glass blends over what is behind.
+    int SortDraws(List<MeshDraw> draws, Vector3 eye)
     {
         int n = draws.Count;
         if (order.Length < n) order = new long[n * 2];
-        for (int i = 0; i < n; i++) order[i] = ((long)draws[i].Mesh.Id << 32) | (uint)i;
+        for (int i = 0; i < n; i++)
+        {
+            var d = draws[i];
+            var centre = Vector3.Transform((d.Mesh.BoundsMin + d.Mesh.BoundsMax) * 0.5f, d.World);
+            float distance = Vector3.Distance(centre, eye);
+            order[i] = ((long)BitConverter.SingleToInt32Bits(float.IsFinite(distance) ? distance : float.MaxValue) << 32) | (uint)i;
+        }
         Array.Sort(order, 0, n);
         return n;
     }
@@ -153,7 +161,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         int boundMesh = -1;
         for (int k = 0; k < count; k++)
         {
-            var d = draws[(int)(order[k] & 0xFFFFFFFF)];
+            var d = draws[(int)(order[translucent ? count - 1 - k : k] & 0xFFFFFFFF)];
             if (d.Overlay != overlay || d.Tint.A == 0 || d.Mesh.Indices.Length == 0) continue;
             ref var gpu = ref meshes.Prepare(d.Mesh);
             if ((gpu.Translucent || d.Tint.A < 255) != translucent) continue;
