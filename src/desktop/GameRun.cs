@@ -14,7 +14,7 @@ public static class GameRun
     {
         var log = new StandardErrorLog();
         WindowHost? window = null;
-        if (!options.Headless && !WindowHost.TryOpen(options.Width, options.Height, out window, out var error))
+        if (!options.Headless && !WindowHost.TryOpen(options.Width, options.Height, out window, out var error, log: log))
         {
             Console.Error.WriteLine(error);
             return 2;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 
 namespace Quillvane.PelloranGame.Desktop.Drawing;
@@ -10,7 +11,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
-    readonly MeshCache meshes = new();
+    readonly MeshCache meshes;
     readonly TextureCache textures = new();
     readonly UiRenderer ui;
     readonly ShaderProgram meshProgram = new("mesh", MeshShader.Vertex, MeshShader.Fragment, MeshShader.Attributes);
@@ -22,8 +23,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     long[] order = new long[256];
     uint emptyVao;
 
-    public SceneRenderer()
+    /// <param name="log">Where faults in the content's meshes are reported.</param>
+    public SceneRenderer(ILog? log = null)
     {
+        meshes = new MeshCache(log);
         ui = new UiRenderer(textures);
         at = new MeshUniforms(meshProgram);
         sky = new SkyUniforms(skyProgram);
@@ -121,10 +124,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     void SetFrameUniforms(DrawList list, Matrix4x4 viewProjection)
     {
         Gl.UseProgram(meshProgram.Id);
-        int lights = Math.Min(list.Lights.Count, MeshShader.MaxLights);
+        Span<int> chosen = stackalloc int[MeshShader.MaxLights];
+        Span<float> gaps = stackalloc float[MeshShader.MaxLights];
+        int lights = LampChoice.Pick(list.Lights, list.Camera.Position, chosen, gaps);
         for (int i = 0; i < lights; i++)
         {
-            var l = list.Lights[i];
+            var l = list.Lights[chosen[i]];
             lightPositions[i * 4] = l.Position.X; lightPositions[i * 4 + 1] = l.Position.Y;
             lightPositions[i * 4 + 2] = l.Position.Z; lightPositions[i * 4 + 3] = 1f / MathF.Max(l.Range * l.Range, 1e-4f);
             lightColours[i * 4] = l.Colour.X; lightColours[i * 4 + 1] = l.Colour.Y; lightColours[i * 4 + 2] = l.Colour.Z;
