@@ -14,12 +14,34 @@ public static class GameRun
     {
         var log = new StandardErrorLog();
         WindowHost? window = null;
-        if (!options.Headless && !WindowHost.TryOpen(options.Width, options.Height, out window, out var error))
+        if (!options.Headless && !WindowHost.TryOpen(options.Width, options.Height, out window, out var error, log: log))
         {
             Console.Error.WriteLine(error);
             return 2;
         }
 
+        using var interrupt = new InterruptFlag();
+        World? world = null;
+        try
+        {
+            world = Boot(options, log, window);
+            if (window != null) RunWindowed(world, window, options.QuitAfter, interrupt);
+            else RunHeadless(world, options.QuitAfter, interrupt);
+        }
+        finally
+        {
+            world?.Dispose();
+            window?.Dispose();
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Boots the game's world with the host's services and the local stand-ins, as the game itself does; the tools
+    /// boot through here too. Prints the seed, so a run can be repeated.
+    /// </summary>
+    public static World Boot(HostOptions options, ILog log, WindowHost? window = null)
+    {
         int seed = options.Seed ?? SeedFromClock(TimeProvider.System);
         log.Info($"seed {seed}");
         var host = new HostServices
@@ -31,27 +53,14 @@ public static class GameRun
             ScreenWidth = window?.Width ?? options.Width,
             ScreenHeight = window?.Height ?? options.Height,
             Language = options.Language,
-            Headless = options.Headless,
+            Headless = window == null,
         };
         var platform = new PlatformServices
         {
             Cloud = new FolderCloudStore(options.CloudDirectory, log),
             Network = new NetworkSwitch(!options.Offline),
         };
-
-        using var interrupt = new InterruptFlag();
-        var world = PelloranApp.Boot(host, platform);
-        try
-        {
-            if (window != null) RunWindowed(world, window, options.QuitAfter, interrupt);
-            else RunHeadless(world, options.QuitAfter, interrupt);
-        }
-        finally
-        {
-            world.Dispose();
-            window?.Dispose();
-        }
-        return 0;
+        return PelloranApp.Boot(host, platform);
     }
 
     /// <summary>Frames of a fixed 1/60 s of game time, as fast as they run: nothing waits on the wall clock.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 
 namespace Quillvane.PelloranGame.Desktop.Drawing;
@@ -8,7 +9,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// Vertex arrays on the GPU, one for each mesh, uploaded on first use and again when the mesh's version changes.
 /// A mesh unseen for a while is let go, so meshes that content builds afresh do not pile up.
 /// </summary>
-sealed unsafe class MeshCache : IDisposable
+sealed unsafe class MeshCache(ILog? log) : IDisposable
 {
     const int ForgetAfterFrames = 600;
 
@@ -46,7 +47,7 @@ sealed unsafe class MeshCache : IDisposable
     {
         ref var e = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, mesh.Id, out bool existed);
         if (!existed) Create(ref e);
-        if (!existed || e.Version != mesh.Version) Upload(ref e, mesh);
+        if (!existed || e.Version != mesh.Version) Upload(ref e, mesh, log);
         e.LastUsed = frame;
         return ref e;
     }
@@ -70,8 +71,16 @@ sealed unsafe class MeshCache : IDisposable
         e.Ebo = ebo;
     }
 
-    static void Upload(ref Entry e, Mesh mesh)
+    static void Upload(ref Entry e, Mesh mesh, ILog? log)
     {
+        e.Version = mesh.Version;
+        // An index past the vertices would make the driver read outside the buffer: such a mesh is not drawn.
+        if (FirstBadIndex(mesh) is { } bad)
+        {
+            e.IndexCount = 0;
+            log?.Error($"mesh {mesh.Name}: {bad}; not drawn");
+            return;
+        }
         Gl.BindVertexArray(e.Vao);
         Gl.BindBuffer(Gl.ArrayBuffer, e.Vbo);
         fixed (MeshVertex* v = mesh.Vertices)
@@ -79,9 +88,16 @@ sealed unsafe class MeshCache : IDisposable
         fixed (int* i = mesh.Indices)
             Gl.BufferData(Gl.ElementArrayBuffer, (nint)mesh.Indices.Length * 4, i, Gl.StaticDraw);
         e.IndexCount = mesh.Indices.Length;
-        e.Version = mesh.Version;
         e.Translucent = false;
         foreach (var v in mesh.Vertices) if (v.Colour.A < 255) { e.Translucent = true; break; }
+    }
+
+    static string? FirstBadIndex(Mesh mesh)
+    {
+        if (mesh.Indices.Length % 3 != 0) return $"{mesh.Indices.Length} indices is not whole triangles";
+        foreach (int i in mesh.Indices)
+            if ((uint)i >= (uint)mesh.Vertices.Length) return $"index {i} is outside its {mesh.Vertices.Length} vertices";
+        return null;
     }
 
     static void Release(Entry e)

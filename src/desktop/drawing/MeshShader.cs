@@ -63,9 +63,12 @@ static class MeshShader
             vec3 light = vLight;
             for (int i = 0; i < uLightCount; i++) {
                 vec3 toLight = uLightPositions[i].xyz - vWorld;
-                float f = clamp(1.0 - dot(toLight, toLight) * uLightPositions[i].w, 0.0, 1.0);
+                float d2 = dot(toLight, toLight);
+                float f = 1.0 - d2 * uLightPositions[i].w;
+                // Most pixels lie beyond most lamps' reach; skipping them is most of the saving.
+                if (f <= 0.0) continue;
                 // Lamps wrap a little past the terminator, so a shelf's side is not cut off flat.
-                float wrap = clamp(dot(vNormal, normalize(toLight)) * 0.6 + 0.4, 0.0, 1.0);
+                float wrap = clamp(dot(vNormal, toLight) * inversesqrt(d2) * 0.6 + 0.4, 0.0, 1.0);
                 light += uLightColours[i].rgb * (f * f * wrap);
             }
             vec3 x = vAlbedo * light * uExposure;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 
 namespace Quillvane.PelloranGame.Desktop.Drawing;
@@ -10,7 +11,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
-    readonly MeshCache meshes = new();
+    readonly MeshCache meshes;
     readonly TextureCache textures = new();
     readonly UiRenderer ui;
     readonly ShaderProgram meshProgram = new("mesh", MeshShader.Vertex, MeshShader.Fragment, MeshShader.Attributes);
@@ -22,8 +23,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     long[] order = new long[256];
     uint emptyVao;
 
-    public SceneRenderer()
+    /// <param name="log">Where faults in the content's meshes are reported.</param>
+    public SceneRenderer(ILog? log = null)
     {
+        meshes = new MeshCache(log);
         ui = new UiRenderer(textures);
         at = new MeshUniforms(meshProgram);
         sky = new SkyUniforms(skyProgram);
@@ -49,7 +52,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         float aspect = (float)width / Math.Max(1, height);
         var viewProjection = ViewProjection.Of(list.Camera, aspect);
-        int count = SortDraws(list.Meshes);
+        int count = SortDraws(list.Meshes, list.Camera.Position);
         SetFrameUniforms(list, viewProjection);
         Opaque(list.Meshes, count, overlay: false);
         DrawSky(list, aspect);
@@ -121,10 +124,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     void SetFrameUniforms(DrawList list, Matrix4x4 viewProjection)
     {
         Gl.UseProgram(meshProgram.Id);
-        int lights = Math.Min(list.Lights.Count, MeshShader.MaxLights);
+        Span<int> chosen = stackalloc int[MeshShader.MaxLights];
+        Span<float> gaps = stackalloc float[MeshShader.MaxLights];
+        int lights = LampChoice.Pick(list.Lights, list.Camera.Position, chosen, gaps);
         for (int i = 0; i < lights; i++)
         {
-            var l = list.Lights[i];
+            var l = list.Lights[chosen[i]];
             lightPositions[i * 4] = l.Position.X; lightPositions[i * 4 + 1] = l.Position.Y;
             lightPositions[i * 4 + 2] = l.Position.Z; lightPositions[i * 4 + 3] = 1f / MathF.Max(l.Range * l.Range, 1e-4f);
             lightColours[i * 4] = l.Colour.X; lightColours[i * 4 + 1] = l.Colour.Y; lightColours[i * 4 + 2] = l.Colour.Z;
@@ -132,12 +137,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         at.SetFrame(viewProjection, list.Camera.Position, list.Lighting, lights, lightPositions, lightColours);
     }
 
-    // Keys are mesh id above, draw index below: sorting them groups each mesh's draws so its buffers bind once.
-    int SortDraws(List<MeshDraw> draws)
+    // Keys are the distance from the eye above (a positive float's bits order as its value), draw index below.
+    // Opaque passes walk them near to far, so the depth test rejects hidden pixels before they are shaded (the
+    // dearest work in software GL); see-through passes walk them far to near, so glass blends over what is behind.
+    int SortDraws(List<MeshDraw> draws, Vector3 eye)
     {
         int n = draws.Count;
         if (order.Length < n) order = new long[n * 2];
-        for (int i = 0; i < n; i++) order[i] = ((long)draws[i].Mesh.Id << 32) | (uint)i;
+        for (int i = 0; i < n; i++)
+        {
+            var d = draws[i];
+            var centre = Vector3.Transform((d.Mesh.BoundsMin + d.Mesh.BoundsMax) * 0.5f, d.World);
+            float distance = Vector3.Distance(centre, eye);
+            order[i] = ((long)BitConverter.SingleToInt32Bits(float.IsFinite(distance) ? distance : float.MaxValue) << 32) | (uint)i;
+        }
         Array.Sort(order, 0, n);
         return n;
     }
@@ -153,7 +166,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         int boundMesh = -1;
         for (int k = 0; k < count; k++)
         {
-            var d = draws[(int)(order[k] & 0xFFFFFFFF)];
+            var d = draws[(int)(order[translucent ? count - 1 - k : k] & 0xFFFFFFFF)];
             if (d.Overlay != overlay || d.Tint.A == 0 || d.Mesh.Indices.Length == 0) continue;
             ref var gpu = ref meshes.Prepare(d.Mesh);
             if ((gpu.Translucent || d.Tint.A < 255) != translucent) continue;

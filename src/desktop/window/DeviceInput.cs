@@ -32,6 +32,7 @@ sealed class DeviceInput : IDisposable
         world.Screen.Resize(width, height);
         PumpFocus(world);
         PumpKeys(world);
+        world.Input.PointerInside = Raylib.IsCursorOnScreen();
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
         if (pointer != lastPointer)

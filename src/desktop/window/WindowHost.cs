@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Desktop.Drawing;
@@ -18,15 +19,16 @@ public sealed unsafe class WindowHost : IDisposable
     DrawList? lastList;
     bool disposed;
 
-    WindowHost(nint display, int targetFrameRate)
+    WindowHost(nint display, int targetFrameRate, ILog? log)
     {
-        renderer = new SceneRenderer();
+        renderer = new SceneRenderer(log);
         input = new DeviceInput(this, display);
         Raylib.SetTargetFPS(targetFrameRate);
     }
 
     /// <summary>Opens the window, or explains why it cannot (no display) without touching the window library.</summary>
-    public static bool TryOpen(int width, int height, out WindowHost? host, out string error, int targetFrameRate = 60)
+    public static bool TryOpen(int width, int height, out WindowHost? host, out string error, int targetFrameRate = 60,
+        ILog? log = null)
     {
         host = null;
         nint display = DisplayProbe.TryOpen();
@@ -43,7 +45,7 @@ public sealed unsafe class WindowHost : IDisposable
         // Escape belongs to the game (menus), not to the window library's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Gl.Load();
-        host = new WindowHost(display, targetFrameRate);
+        host = new WindowHost(display, targetFrameRate, log);
         error = "";
         return true;
     }
