@@ -236,7 +236,11 @@ public static class StoreShell
             b.BevelledBox(new Vector3(x, 1.15f, Door.From - 0.06f), new Vector3(0.06f, 2.3f, 0.12f), 0.01f, wood);
             b.BevelledBox(new Vector3(x, 1.15f, Door.To + 0.06f), new Vector3(0.06f, 2.3f, 0.12f), 0.01f, wood);
         }
-        b.Box(new Vector3(MinX - Wall / 2, 0.01f, (Door.From + Door.To) / 2), new Vector3(Wall + 0.1f, 0.02f, Door.To - Door.From), Palette.Brass.Scaled(0.8f));
+        b.Box(new Vector3(MinX - Wall / 2, 0.01f, (Door.From + Door.To) / 2), new Vector3(Wall, 0.02f, Door.To - Door.From), Palette.Walnut.Scaled(0.8f));
+        // A door mat inside, bordered, its pile a shade darker toward the middle where the feet go.
+        var mat = new Vector3(MinX + 0.65f, 0.008f, (Door.From + Door.To) / 2);
+        b.BevelledBox(mat, new Vector3(0.95f, 0.016f, 1.5f), 0.006f, Palette.Ink.Scaled(1.4f));
+        b.Box(mat + new Vector3(0, 0.007f, 0), new Vector3(0.75f, 0.004f, 1.3f), Palette.ForestGreen.Scaled(0.7f));
     }
 
     // Outside: a brick face above and between the windows, and the green fascia board with the store's name.
