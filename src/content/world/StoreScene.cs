@@ -161,8 +161,10 @@ public static class StoreScene
     static MeshBuilder WindowGlass()
     {
         var b = new MeshBuilder();
+        // One pane each way, so the glass shows from the street as well as from inside.
         foreach (var (from, to) in Windows)
-            b.Plane(new Vector3(MinX - Wall / 2 + 0.02f, (SillHeight + WindowTop) / 2, (from + to) / 2), new Vector2(to - from, WindowTop - SillHeight), Vector3.UnitX, Glazing.Tint);
+            foreach (var side in new[] { 1f, -1f })
+                b.Plane(new Vector3(MinX - Wall / 2 + 0.02f * side, (SillHeight + WindowTop) / 2, (from + to) / 2), new Vector2(to - from, WindowTop - SillHeight), Vector3.UnitX * side, Glazing.Tint);
         return b;
     }
 }
