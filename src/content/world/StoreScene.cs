@@ -55,6 +55,7 @@ public static class StoreScene
                 WarehouseBay(),
             },
             Static("Street", StreetScenery.Build()),
+            Static("Street, this side", StreetScenery.ThisSide()),
             new Node("Window glass") { Glazing.Renderer(WindowGlass().Build("Window glass")) },
         };
     }

@@ -20,6 +20,15 @@ public static class StreetScenery
     const float FrontsX = -21.4f;
     const float From = -32f, To = 52f;
 
+    /// <summary>Our side's neighbours, either side of the store: a mesh of their own, out of sight from inside.</summary>
+    public static MeshBuilder ThisSide()
+    {
+        var b = new MeshBuilder();
+        Row(b, MinX - Wall, From, -Wall, facingStore: false, salt: 5);
+        Row(b, MinX - Wall, Depth + Wall, To, facingStore: false, salt: 11);
+        return b;
+    }
+
     public static MeshBuilder Build()
     {
         var b = new MeshBuilder();
@@ -40,7 +49,9 @@ public static class StreetScenery
         return b;
     }
 
-    // Pavement slabs a metre square, each a touch lighter or darker than the next.
+    const float SlabLength = 1.4f;
+
+    // Pavement slabs a metre wide, each a touch lighter or darker than the next.
     static void Pavement(MeshBuilder b, float x0, float x1, int salt)
     {
         float lo = MathF.Min(x0, x1), hi = MathF.Max(x0, x1);
@@ -49,11 +60,11 @@ public static class StreetScenery
         for (float x = lo; x < hi - 0.05f; x += 1f, i++)
         {
             int j = 0;
-            for (float z = From; z < To; z += 1f, j++)
+            for (float z = From; z < To; z += SlabLength, j++)
             {
                 var colour = Palette.Pavement.Scaled(1f + 0.04f * Palette.Jitter(i, j, salt));
                 float w = MathF.Min(1f, hi - x);
-                b.Plane(new Vector3(x + w / 2, PavementY, z + 0.5f), new Vector2(w - 0.02f, 0.98f), Vector3.UnitY, colour);
+                b.Plane(new Vector3(x + w / 2, PavementY, z + SlabLength / 2), new Vector2(w - 0.02f, SlabLength - 0.02f), Vector3.UnitY, colour);
             }
         }
     }
@@ -81,9 +92,6 @@ public static class StreetScenery
         // Ground under the whole block, out past the buildings, so no gap shows between them and the sky.
         b.Plane(new Vector3(-10f, RoadY - 0.02f, (From + To) / 2), new Vector2(80f, To - From + 60f), Vector3.UnitY, Palette.Grass.Scaled(0.8f));
         Row(b, FrontsX, From, To, facingStore: true, salt: 0);
-        // Our side of the street: neighbours either side of the store, their fronts in line with its own.
-        Row(b, MinX - Wall, From, -Wall, facingStore: false, salt: 5);
-        Row(b, MinX - Wall, Depth + Wall, To, facingStore: false, salt: 11);
         // The street's two ends are closed by buildings across it.
         b.Append(Facade.Build(20f, 3, Palette.Brick.Scaled(0.9f), Palette.Plaster, 9), new Vector3(-20.5f, RoadY, To));
         b.Append(Facade.Build(20f, 3, Palette.Plaster.Scaled(0.9f), Palette.ForestGreen, 4), new Vector3(-0.5f, RoadY, From), new Vector3(0, 180, 0));

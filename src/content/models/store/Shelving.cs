@@ -63,8 +63,8 @@ public static class Shelving
         var b = new MeshBuilder();
         b.BevelledBox(Vector3.Zero, new Vector3(1.6f, 1.1f, 0.05f), 0.02f, Palette.Walnut);
         b.Box(new Vector3(0, 0, -0.026f), new Vector3(1.44f, 0.94f, 0.004f), Palette.ForestGreen.Scaled(0.8f));
-        var peg = new MeshBuilder().Cylinder(Vector3.Zero, 0.014f, 0.12f, 6, Palette.Walnut.Scaled(1.15f));
-        peg.Cylinder(new Vector3(0, 0.12f, 0), 0.03f, 0.02f, 6, Palette.Brass);
+        var peg = new MeshBuilder().BoxOnFloor(Vector3.Zero, new Vector3(0.026f, 0.12f, 0.026f), Palette.Walnut.Scaled(1.15f));
+        peg.BoxOnFloor(new Vector3(0, 0.12f, 0), new Vector3(0.05f, 0.02f, 0.05f), Palette.Brass);
         peg.Box(new Vector3(0, 0.11f, 0.02f), new Vector3(0.02f, 0.02f, 0.04f), Palette.Walnut.Scaled(1.15f));
         for (int i = 0; i < 5; i++)
             foreach (var y in new[] { 0.3f, -0.2f })

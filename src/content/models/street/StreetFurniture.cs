@@ -29,7 +29,7 @@ public static class StreetFurniture
 
     // A rough ball: a lathe of a few rings, squashed.
     static void Crown(MeshBuilder b, Vector3 centre, float r, Rgba colour) =>
-        b.Lathe([new(0, -r * 0.7f), new(r * 0.75f, -r * 0.45f), new(r, 0.05f * r), new(r * 0.7f, r * 0.55f), new(0, r * 0.8f)], 7, colour, centre);
+        b.Lathe([new(0, -r * 0.7f), new(r * 0.75f, -r * 0.45f), new(r, 0.05f * r), new(r * 0.7f, r * 0.55f), new(0, r * 0.8f)], 6, colour, centre);
 
     /// <summary>A green iron lamp post with a lantern head, 4.2 m tall.</summary>
     public static MeshBuilder Lamp()
