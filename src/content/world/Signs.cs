@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Text;
 using Quillvane.PelloranGame.Content.Models;
 
@@ -19,7 +20,7 @@ public static class Signs
         return b;
     }
 
-    static MeshBuilder Board(string word, float width, float height, Engine.Rendering.Rgba board, Engine.Rendering.Rgba ink, float lift = 0, bool raised = true)
+    static MeshBuilder Board(string word, float width, float height, Rgba board, Rgba ink, float lift = 0, bool raised = true)
     {
         var b = new MeshBuilder();
         b.BevelledBox(Vector3.Zero, new Vector3(width, height, 0.04f), 0.012f, board);

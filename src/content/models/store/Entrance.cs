@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Text;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
@@ -42,7 +43,7 @@ public static class Entrance
     /// <summary>
     /// One face of the hanging sign: a paper board edged in a colour, with its word painted on, reading from -Z.
     /// </summary>
-    public static MeshBuilder SignFace(string word, Engine.Rendering.Rgba colour)
+    public static MeshBuilder SignFace(string word, Rgba colour)
     {
         var b = new MeshBuilder();
         b.BevelledBox(Vector3.Zero, new Vector3(0.4f, 0.16f, 0.012f), 0.004f, colour);
