@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Text;
 using Quillvane.PelloranGame.Content.Models;
 
@@ -12,14 +13,14 @@ public static class Signs
 
     public static MeshBuilder StoreName()
     {
-        var b = Board("PELLORAN OUTFITTERS", 4.2f, 0.62f, Palette.Walnut, Palette.Paper, lift: 0.07f);
+        var b = Board("PELLORAN OUTFITTERS", 4.2f, 0.62f, Palette.Walnut, Palette.Paper, lift: 0.07f, raised: false);
         var line = new MeshBuilder();
         Lettering.Add(line, "HUNTING  ·  SHOOTING  ·  OUTDOORS", 0.085f, 0, Palette.Paper.Scaled(0.9f), FontWeight.SemiBold);
         b.Append(line, new Vector3(0, -0.22f, -0.0205f));
         return b;
     }
 
-    static MeshBuilder Board(string word, float width, float height, Engine.Rendering.Rgba board, Engine.Rendering.Rgba ink, float lift = 0, bool raised = true)
+    static MeshBuilder Board(string word, float width, float height, Rgba board, Rgba ink, float lift = 0, bool raised = true)
     {
         var b = new MeshBuilder();
         b.BevelledBox(Vector3.Zero, new Vector3(width, height, 0.04f), 0.012f, board);

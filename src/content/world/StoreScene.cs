@@ -41,10 +41,10 @@ public static class StoreScene
                 new Node("Checkouts") { Counter() },
                 new Node("Decorations")
                 {
-                    Placed("Antlers", WallDecor.Antlers(), new Vector3(-1.65f, 2.78f, Depth - 0.03f), 0),
+                    Placed("Antlers", WallDecor.Antlers(), new Vector3(MaxX - 0.03f, 2.45f, 10.4f), 90),
                     Placed("Trail map", WallDecor.TrailMap(), new Vector3(MinX + 0.03f, 1.9f, 14.0f), -90),
                     Placed("Warehouse sign", Signs.Warehouse(), new Vector3((BayMin.X + BayMax.X) / 2, 2.75f, Depth - 0.02f), 0),
-                    Placed("Store sign", Signs.StoreName(), new Vector3(MaxX - 0.02f, 2.55f, 8.4f), 90),
+                    Placed("Store sign", Signs.StoreName(), new Vector3(-1.65f, 2.86f, Depth - 0.02f), 0),
                 },
                 new Node("Other furniture")
                 {
@@ -55,6 +55,7 @@ public static class StoreScene
                 WarehouseBay(),
             },
             Static("Street", StreetScenery.Build()),
+            Static("Street, this side", StreetScenery.ThisSide()),
             new Node("Window glass") { Glazing.Renderer(WindowGlass().Build("Window glass")) },
         };
     }
@@ -133,7 +134,7 @@ public static class StoreScene
 
     static Node DoorNode()
     {
-        // Hinged on the jamb nearer the street's start, opening inward; its street side faces -X.
+        // Hinged on the jamb nearer the front of the store; turned so that its -Z side faces into the room.
         var sign = new Node("Open sign")
         {
             Static("Cord", Entrance.SignCord()),
@@ -141,7 +142,8 @@ public static class StoreScene
             new Node("Closed") { new MeshRenderer(Entrance.SignFace("CLOSED", Palette.Error).Build("Closed face")) },
         };
         sign.Transform.LocalPosition = new Vector3(Entrance.DoorWidth / 2, 1.62f, 0.04f);
-        // The street reads the face turned to it: the closed face looks out, the open face in, until the store opens.
+        // The face turned to the room tells the player the store's state: closed at first. Turning the sign round
+        // shows the other face.
         sign.Find("Open")!.Transform.LocalPosition = new Vector3(0, 0, 0.008f);
         sign.Find("Open")!.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         sign.Find("Closed")!.Transform.LocalPosition = new Vector3(0, 0, -0.008f);
@@ -160,8 +162,10 @@ public static class StoreScene
     static MeshBuilder WindowGlass()
     {
         var b = new MeshBuilder();
+        // One pane each way, so the glass shows from the street as well as from inside.
         foreach (var (from, to) in Windows)
-            b.Plane(new Vector3(MinX - Wall / 2 + 0.02f, (SillHeight + WindowTop) / 2, (from + to) / 2), new Vector2(to - from, WindowTop - SillHeight), Vector3.UnitX, Glazing.Tint);
+            foreach (var side in new[] { 1f, -1f })
+                b.Plane(new Vector3(MinX - Wall / 2 + 0.02f * side, (SillHeight + WindowTop) / 2, (from + to) / 2), new Vector2(to - from, WindowTop - SillHeight), Vector3.UnitX * side, Glazing.Tint);
         return b;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Text;
 using Quillvane.PelloranGame.Content.Models;
 using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
@@ -101,16 +102,10 @@ public static class StoreShell
                 float len = 1.8f + 0.6f * Palette.Jitter(r, p, 3);
                 float z0 = MathF.Max(z, 0), z1 = MathF.Min(z + len, Depth);
                 float shade = 1f + 0.06f * Palette.Jitter(r, p, 5);
-                var colour = Engine.Rendering.Rgba.Lerp(Palette.Pine, Palette.Pine.Scaled(0.9f), 0.5f + 0.5f * Palette.Jitter(r, p, 9)).Scaled(shade);
+                var colour = Rgba.Lerp(Palette.Pine, Palette.Pine.Scaled(0.9f), 0.5f + 0.5f * Palette.Jitter(r, p, 9)).Scaled(shade);
                 var a = new Vector3(x0 + PlankGap / 2, 0, z0 + PlankGap / 2);
                 var c = new Vector3(x0 + PlankWidth - PlankGap / 2, 0, z1 - PlankGap / 2);
-                if (c.Z - a.Z > 0.02f)
-                {
-                    // Planks split lengthwise in two so the shade has a vertex mid-plank.
-                    float zm = (a.Z + c.Z) / 2;
-                    b.Quad(a, new Vector3(a.X, 0, zm), new Vector3(c.X, 0, zm), new Vector3(c.X, 0, a.Z), colour);
-                    b.Quad(new Vector3(a.X, 0, zm), new Vector3(a.X, 0, c.Z), c, new Vector3(c.X, 0, zm), colour);
-                }
+                if (c.Z - a.Z > 0.02f) b.Quad(a, new Vector3(a.X, 0, c.Z), c, new Vector3(c.X, 0, a.Z), colour);
                 z += len;
             }
         }
@@ -214,12 +209,14 @@ public static class StoreShell
         float xi = MinX + 0.02f, xo = MinX - Wall - 0.02f;
         foreach (var (from, to) in Windows)
         {
+            // Bevelled inside, where the player looks closely; plain outside.
             foreach (var x in new[] { xi, xo })
             {
                 var wood = x == xi ? Palette.Walnut : Palette.ForestGreen;
-                b.BevelledBox(new Vector3(x, WindowTop + 0.05f, (from + to) / 2), new Vector3(0.06f, 0.12f, to - from + 0.2f), 0.01f, wood);
-                b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, from - 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), 0.01f, wood);
-                b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, to + 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), 0.01f, wood);
+                float bevel = x == xi ? 0.01f : 0;
+                b.BevelledBox(new Vector3(x, WindowTop + 0.05f, (from + to) / 2), new Vector3(0.06f, 0.12f, to - from + 0.2f), bevel, wood);
+                b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, from - 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood);
+                b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, to + 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood);
             }
             b.BevelledBox(new Vector3(MinX + 0.06f, SillHeight + 0.02f, (from + to) / 2), new Vector3(0.2f + Wall, 0.05f, to - from + 0.26f), 0.012f, Palette.Walnut);
             // Glazing bars in the wall's middle: a transom, and mullions about a metre apart.
@@ -236,7 +233,11 @@ public static class StoreShell
             b.BevelledBox(new Vector3(x, 1.15f, Door.From - 0.06f), new Vector3(0.06f, 2.3f, 0.12f), 0.01f, wood);
             b.BevelledBox(new Vector3(x, 1.15f, Door.To + 0.06f), new Vector3(0.06f, 2.3f, 0.12f), 0.01f, wood);
         }
-        b.Box(new Vector3(MinX - Wall / 2, 0.01f, (Door.From + Door.To) / 2), new Vector3(Wall + 0.1f, 0.02f, Door.To - Door.From), Palette.Brass.Scaled(0.8f));
+        b.Box(new Vector3(MinX - Wall / 2, 0.01f, (Door.From + Door.To) / 2), new Vector3(Wall, 0.02f, Door.To - Door.From), Palette.Walnut.Scaled(0.8f));
+        // A door mat inside, bordered, its pile a shade darker toward the middle where the feet go.
+        var mat = new Vector3(MinX + 0.65f, 0.008f, (Door.From + Door.To) / 2);
+        b.BevelledBox(mat, new Vector3(0.95f, 0.016f, 1.5f), 0.006f, Palette.Ink.Scaled(1.4f));
+        b.Box(mat + new Vector3(0, 0.007f, 0), new Vector3(0.75f, 0.004f, 1.3f), Palette.ForestGreen.Scaled(0.7f));
     }
 
     // Outside: a brick face above and between the windows, and the green fascia board with the store's name.
@@ -247,9 +248,9 @@ public static class StoreShell
         b.Box(new Vector3(x - 0.05f, FacadeTop + 0.05f, Depth / 2), new Vector3(0.3f, 0.12f, Depth + 2 * Wall + 0.2f), Palette.Plaster.Scaled(0.95f));
         b.BevelledBox(new Vector3(x - 0.06f, 3.3f, Depth / 2), new Vector3(0.1f, 0.85f, 11f), 0.02f, Palette.ForestGreen);
         var letters = new MeshBuilder();
-        Lettering.Add(letters, "PELLORAN OUTFITTERS", capHeight: 0.46f, depth: 0.04f, Palette.Paper, FontWeight.Bold, sideColour: Palette.Brass);
-        // Letters face -Z as built; a quarter turn right faces them to the street (-X), reading left to right from there.
-        b.Append(letters, new Vector3(x - 0.13f, 3.3f - 0.23f, Depth / 2), new Vector3(0, 90, 0));
+        Lettering.Add(letters, "PELLORAN OUTFITTERS", capHeight: 0.46f, depth: 0, Palette.Paper, FontWeight.Bold);
+        // Painted letters face -Z as built; a quarter turn right faces them to the street (-X), reading left to right.
+        b.Append(letters, new Vector3(x - 0.111f, 3.3f - 0.23f, Depth / 2), new Vector3(0, 90, 0));
         b.Box(new Vector3(x - 0.12f, 2.86f, Depth / 2), new Vector3(0.02f, 0.03f, 10.6f), Palette.Brass);
         b.Box(new Vector3(x - 0.12f, 3.74f, Depth / 2), new Vector3(0.02f, 0.03f, 10.6f), Palette.Brass);
     }

@@ -20,6 +20,15 @@ public static class StreetScenery
     const float FrontsX = -21.4f;
     const float From = -32f, To = 52f;
 
+    /// <summary>Our side's neighbours, either side of the store: a mesh of their own, out of sight from inside.</summary>
+    public static MeshBuilder ThisSide()
+    {
+        var b = new MeshBuilder();
+        Row(b, MinX - Wall, From, -Wall, facingStore: false, salt: 5);
+        Row(b, MinX - Wall, Depth + Wall, To, facingStore: false, salt: 11);
+        return b;
+    }
+
     public static MeshBuilder Build()
     {
         var b = new MeshBuilder();
@@ -40,7 +49,9 @@ public static class StreetScenery
         return b;
     }
 
-    // Pavement slabs a metre square, each a touch lighter or darker than the next.
+    const float SlabLength = 1.4f;
+
+    // Pavement slabs a metre wide, each a touch lighter or darker than the next.
     static void Pavement(MeshBuilder b, float x0, float x1, int salt)
     {
         float lo = MathF.Min(x0, x1), hi = MathF.Max(x0, x1);
@@ -49,11 +60,11 @@ public static class StreetScenery
         for (float x = lo; x < hi - 0.05f; x += 1f, i++)
         {
             int j = 0;
-            for (float z = From; z < To; z += 1f, j++)
+            for (float z = From; z < To; z += SlabLength, j++)
             {
                 var colour = Palette.Pavement.Scaled(1f + 0.04f * Palette.Jitter(i, j, salt));
                 float w = MathF.Min(1f, hi - x);
-                b.Rect(new Vector3(x + w / 2, PavementY, z + 0.5f), new Vector3(0, 0, 0.49f), new Vector3(w / 2 - 0.01f, 0, 0), colour);
+                b.Plane(new Vector3(x + w / 2, PavementY, z + SlabLength / 2), new Vector2(w - 0.02f, SlabLength - 0.02f), Vector3.UnitY, colour);
             }
         }
     }
@@ -66,32 +77,41 @@ public static class StreetScenery
     static void Road(MeshBuilder b)
     {
         float lo = FarKerbX, hi = KerbX - 0.24f;
-        b.Rect(new Vector3((lo + hi) / 2, RoadY, (From + To) / 2), new Vector3(0, 0, (To - From) / 2), new Vector3((hi - lo) / 2, 0, 0), Palette.Asphalt);
+        b.Plane(new Vector3((lo + hi) / 2, RoadY, (From + To) / 2), new Vector2(hi - lo, To - From), Vector3.UnitY, Palette.Asphalt);
         float mid = (lo + hi) / 2;
         for (float z = From; z < To; z += 4f)
-            b.Rect(new Vector3(mid, RoadY + 0.004f, z + 1f), new Vector3(0, 0, 1f), new Vector3(0.06f, 0, 0), Palette.Paper.Scaled(0.95f));
+            b.Plane(new Vector3(mid, RoadY + 0.004f, z + 1f), new Vector2(0.12f, 2f), Vector3.UnitY, Palette.Paper.Scaled(0.95f));
         // The delivery bay by our kerb: a painted box.
         foreach (var z in new[] { -3f, 1f })
-            b.Rect(new Vector3(hi - 1.2f, RoadY + 0.004f, z), new Vector3(0, 0, 0.06f), new Vector3(1.2f, 0, 0), Palette.Accent);
-        b.Rect(new Vector3(hi - 2.4f, RoadY + 0.004f, -1f), new Vector3(0, 0, 2.06f), new Vector3(0.06f, 0, 0), Palette.Accent);
+            b.Plane(new Vector3(hi - 1.2f, RoadY + 0.004f, z), new Vector2(2.4f, 0.12f), Vector3.UnitY, Palette.Accent);
+        b.Plane(new Vector3(hi - 2.4f, RoadY + 0.004f, -1f), new Vector2(0.12f, 4.12f), Vector3.UnitY, Palette.Accent);
     }
 
     static void Fronts(MeshBuilder b)
     {
-        Rgba[] walls = [Palette.Brick, Palette.Plaster.Scaled(0.95f), Rgba.Hex("#C9B28A"), Palette.Brick.Scaled(0.85f), Rgba.Hex("#9DB1A6"), Palette.Plaster];
-        Rgba[] trims = [Palette.Plaster, Palette.ForestGreen, Palette.Paper, Palette.Plaster, Palette.Paper, Palette.Walnut];
-        float z = From;
-        for (int i = 0; z < To; i++)
-        {
-            float width = 7f + 3f * (0.5f + 0.5f * Palette.Jitter(i, 2));
-            int storeys = 2 + (i % 3 == 1 ? 1 : 0);
-            var front = Facade.Build(width, storeys, walls[i % walls.Length], trims[i % trims.Length], i);
-            // Facing +X, toward the store: a quarter turn left of the built -Z facing.
-            b.Append(front, new Vector3(FrontsX, PavementY, z), new Vector3(0, -90, 0));
-            z += width;
-        }
+        // Ground under the whole block, out past the buildings, so no gap shows between them and the sky.
+        b.Plane(new Vector3(-10f, RoadY - 0.02f, (From + To) / 2), new Vector2(80f, To - From + 60f), Vector3.UnitY, Palette.Grass.Scaled(0.8f));
+        Row(b, FrontsX, From, To, facingStore: true, salt: 0);
         // The street's two ends are closed by buildings across it.
         b.Append(Facade.Build(20f, 3, Palette.Brick.Scaled(0.9f), Palette.Plaster, 9), new Vector3(-20.5f, RoadY, To));
         b.Append(Facade.Build(20f, 3, Palette.Plaster.Scaled(0.9f), Palette.ForestGreen, 4), new Vector3(-0.5f, RoadY, From), new Vector3(0, 180, 0));
+    }
+
+    // A row of fronts along the street between two Z values, facing +X (toward the store) or -X (toward the far side).
+    static void Row(MeshBuilder b, float x, float z0, float z1, bool facingStore, int salt)
+    {
+        Rgba[] walls = [Palette.Brick, Palette.Plaster.Scaled(0.95f), Rgba.Hex("#C9B28A"), Palette.Brick.Scaled(0.85f), Rgba.Hex("#9DB1A6"), Palette.Plaster];
+        Rgba[] trims = [Palette.Plaster, Palette.ForestGreen, Palette.Paper, Palette.Plaster, Palette.Paper, Palette.Walnut];
+        float z = z0;
+        for (int i = salt; z < z1 - 0.5f; i++)
+        {
+            float width = MathF.Min(7f + 3f * (0.5f + 0.5f * Palette.Jitter(i, 2)), z1 - z);
+            int storeys = 2 + (i % 3 == 1 ? 1 : 0);
+            var front = Facade.Build(width, storeys, walls[i % walls.Length], trims[i % trims.Length], i);
+            // Built facing -Z along +X: a quarter turn left faces it to +X, a quarter turn right to -X.
+            if (facingStore) b.Append(front, new Vector3(x, PavementY, z), new Vector3(0, -90, 0));
+            else b.Append(front, new Vector3(x, PavementY, z + width), new Vector3(0, 90, 0));
+            z += width;
+        }
     }
 }

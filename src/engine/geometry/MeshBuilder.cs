@@ -133,7 +133,7 @@ public sealed partial class MeshBuilder
         return Append(copy, Matrix4x4.CreateScale(scale));
     }
 
-    /// <summary>Paints every vertex one colour, keeping the baked shading ratio out of it (use before baking).</summary>
+    /// <summary>Paints every vertex one colour; bake shade after painting, since painting replaces it.</summary>
     public MeshBuilder Paint(Rgba colour)
     {
         for (int i = 0; i < vertices.Count; i++) vertices[i] = vertices[i] with { Colour = colour };

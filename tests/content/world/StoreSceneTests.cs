@@ -1,3 +1,4 @@
+using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Content.Scenery;
@@ -33,12 +34,25 @@ public class StoreSceneTests
     }
 
     [Fact]
-    public void The_room_keeps_to_its_triangle_budget_and_its_meshes_are_whole()
+    public void The_first_view_draws_the_room_within_its_triangle_budget_and_logs_no_error()
     {
-        var meshes = Scene.GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh).ToList();
-        int total = meshes.Sum(m => m.TriangleCount);
-        Assert.True(total is >= 8_000 and <= 25_000, string.Join(", ", meshes.Select(m => $"{m.Name} {m.TriangleCount}")));
-        foreach (var m in meshes)
+        var log = new RecordingLog();
+        var world = new Engine.Scene.World(new HostServices
+        {
+            Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore(), ScreenWidth = 1280, ScreenHeight = 720,
+        });
+        world.Instantiate(StoreScene.Build);
+        world.Tick(1 / 60f);
+        var drawn = RenderSystem.Of(world).LastDrawnTriangles;
+        Assert.True(drawn is >= 8_000 and <= 22_000, $"{drawn}: " + string.Join(", ", world.DrawList.Meshes.Select(m => $"{m.Mesh.Name} {m.Mesh.TriangleCount}")));
+        Assert.Empty(log.Errors);
+        Assert.NotEmpty(world.DrawList.Lights);
+    }
+
+    [Fact]
+    public void Every_mesh_of_the_scene_is_whole()
+    {
+        foreach (var m in Scene.GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh))
         {
             Assert.True(m.TriangleCount > 0, $"{m.Name} is empty");
             Assert.All(m.Indices, i => Assert.InRange(i, 0, m.Vertices.Length - 1));

@@ -16,7 +16,7 @@ public static class CheckoutCounter
     public static MeshBuilder Body()
     {
         var b = new MeshBuilder();
-        b.ContactShadow(Vector3.Zero, new Vector2(Length, Depth - 0.05f), 0.22f, Palette.Pine);
+        b.ContactShadow(Vector3.Zero, new Vector2(Length, Depth - 0.05f), 0.22f, Palette.Pine, 0.55f);
         b.BoxOnFloor(new Vector3(0, 0, 0.02f), new Vector3(Length - 0.06f, 0.1f, Depth - 0.12f), Palette.DarkWalnut);
         b.BevelledBox(new Vector3(0, 0.52f, 0), new Vector3(Length - 0.02f, 0.84f, Depth - 0.06f), 0.015f, Palette.ForestGreen);
         // Raised panels on the customer's side, walnut-framed.

@@ -12,7 +12,7 @@ public static class DisplayCase
     public static MeshBuilder Body()
     {
         var b = new MeshBuilder();
-        b.ContactShadow(Vector3.Zero, new Vector2(Size.X, Size.Z - 0.05f), 0.2f, Palette.Pine);
+        b.ContactShadow(Vector3.Zero, new Vector2(Size.X, Size.Z - 0.05f), 0.2f, Palette.Pine, 0.55f);
         b.BoxOnFloor(new Vector3(0, 0, 0.02f), new Vector3(Size.X - 0.06f, 0.08f, Size.Z - 0.1f), Palette.DarkWalnut);
         b.BevelledBox(new Vector3(0, 0.08f + (CabinetHeight - 0.08f) / 2, 0), new Vector3(Size.X, CabinetHeight - 0.08f, Size.Z), 0.015f, Palette.Walnut);
         for (int i = 0; i < 2; i++)

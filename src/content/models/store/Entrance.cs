@@ -1,12 +1,13 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Text;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
 /// <summary>
 /// The shop door and its hanging sign. The door's hinge is at its origin; it lies along +X, 1.0 m wide and
-/// 2.2 m tall, its street side facing -Z.
+/// 2.2 m tall, and looks the same from both sides.
 /// </summary>
 public static class Entrance
 {
@@ -40,10 +41,9 @@ public static class Entrance
     }
 
     /// <summary>
-    /// One face of the hanging sign: a paper board edged in a colour, with its word. The word reads from -Z; a sign
-    /// turned round shows its other face.
+    /// One face of the hanging sign: a paper board edged in a colour, with its word painted on, reading from -Z.
     /// </summary>
-    public static MeshBuilder SignFace(string word, Engine.Rendering.Rgba colour)
+    public static MeshBuilder SignFace(string word, Rgba colour)
     {
         var b = new MeshBuilder();
         b.BevelledBox(Vector3.Zero, new Vector3(0.4f, 0.16f, 0.012f), 0.004f, colour);

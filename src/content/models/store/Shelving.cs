@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
@@ -22,7 +23,7 @@ public static class Shelving
         foreach (var y in new[] { 0.13f, 0.6f, 1.07f, 1.54f, 1.98f })
             Part(b, boards, new Vector3(0, y, 0), new Vector3(s.X - 0.08f, 0.03f, s.Z - 0.03f), Palette.Pine);
         b.BakeUndersides(0.7f);
-        b.BakeOcclusion(boards, reach: 0.45f, strength: 0.5f);
+        b.BakeOcclusion(boards, reach: 0.6f, strength: 0.6f);
         return b;
     }
 
@@ -53,7 +54,7 @@ public static class Shelving
             }
         b.Box(new Vector3(0, s.Y + 0.01f, 0), new Vector3(s.X, 0.03f, 0.1f), steel);
         b.BakeUndersides(0.7f);
-        b.BakeOcclusion(boards, reach: 0.4f, strength: 0.5f);
+        b.BakeOcclusion(boards, reach: 0.6f, strength: 0.6f);
         return b;
     }
 
@@ -63,8 +64,8 @@ public static class Shelving
         var b = new MeshBuilder();
         b.BevelledBox(Vector3.Zero, new Vector3(1.6f, 1.1f, 0.05f), 0.02f, Palette.Walnut);
         b.Box(new Vector3(0, 0, -0.026f), new Vector3(1.44f, 0.94f, 0.004f), Palette.ForestGreen.Scaled(0.8f));
-        var peg = new MeshBuilder().Cylinder(Vector3.Zero, 0.014f, 0.12f, 6, Palette.Walnut.Scaled(1.15f));
-        peg.Cylinder(new Vector3(0, 0.12f, 0), 0.03f, 0.02f, 6, Palette.Brass);
+        var peg = new MeshBuilder().BoxOnFloor(Vector3.Zero, new Vector3(0.026f, 0.12f, 0.026f), Palette.Walnut.Scaled(1.15f));
+        peg.BoxOnFloor(new Vector3(0, 0.12f, 0), new Vector3(0.05f, 0.02f, 0.05f), Palette.Brass);
         peg.Box(new Vector3(0, 0.11f, 0.02f), new Vector3(0.02f, 0.02f, 0.04f), Palette.Walnut.Scaled(1.15f));
         for (int i = 0; i < 5; i++)
             foreach (var y in new[] { 0.3f, -0.2f })
@@ -74,7 +75,7 @@ public static class Shelving
         return b;
     }
 
-    static void Part(MeshBuilder b, List<BoxBounds> boards, Vector3 centre, Vector3 size, Engine.Rendering.Rgba colour)
+    static void Part(MeshBuilder b, List<BoxBounds> boards, Vector3 centre, Vector3 size, Rgba colour)
     {
         b.Box(centre, size, colour);
         boards.Add(BoxBounds.FromCentre(centre, size));

@@ -33,9 +33,10 @@ public static class Facade
             {
                 float x = width * (i + 0.5f) / n;
                 b.Plane(new Vector3(x, y + 0.85f, -0.01f), new Vector2(1.0f, 1.6f), -Vector3.UnitZ, Palette.WindowDark.Scaled(1f + 0.1f * Palette.Jitter(i, s, variant)));
-                b.Box(new Vector3(x, y + 0.02f, -0.08f), new Vector3(1.2f, 0.08f, 0.16f), trim);
-                b.Box(new Vector3(x, y + 1.72f, -0.05f), new Vector3(1.2f, 0.12f, 0.1f), trim);
-                b.Box(new Vector3(x, y + 0.85f, -0.065f), new Vector3(0.05f, 1.6f, 0.04f), trim);
+                // Sill and lintel as flat bands: seen from across the street, depth is not worth its triangles.
+                b.Plane(new Vector3(x, y + 0.02f, -0.012f), new Vector2(1.2f, 0.1f), -Vector3.UnitZ, trim);
+                b.Plane(new Vector3(x, y + 1.72f, -0.012f), new Vector2(1.2f, 0.14f), -Vector3.UnitZ, trim);
+                b.Plane(new Vector3(x, y + 0.85f, -0.012f), new Vector2(0.05f, 1.6f), -Vector3.UnitZ, trim);
             }
         }
         b.Box(new Vector3(width / 2, height - 0.5f, -0.12f), new Vector3(width + 0.1f, 0.25f, 0.3f), trim);

@@ -12,8 +12,8 @@ public static class StreetFurniture
     {
         var b = new MeshBuilder();
         float scale = 1f + 0.12f * Palette.Jitter(variant, 1);
-        b.Box(new Vector3(0, -0.01f, 0), new Vector3(1.1f, 0.02f, 1.1f), Palette.Walnut.Scaled(0.6f));
-        b.ContactShadowDisk(new Vector3(0, 0.005f, 0), 1.3f, 1.4f, Palette.Pavement, 0.35f, 10);
+        b.ContactShadowDisk(Vector3.Zero, 0.8f, 0.7f, Palette.Pavement, 0.3f, 10);
+        b.Box(new Vector3(0, 0.006f, 0), new Vector3(1.0f, 0.012f, 1.0f), Palette.Walnut.Scaled(0.6f));
         b.Lathe([new(0.14f, 0), new(0.11f, 1.6f * scale), new(0.07f, 2.6f * scale), new(0, 2.8f * scale)], 6, Palette.Walnut.Scaled(0.85f));
         for (int i = 0; i < 3; i++)
         {
@@ -29,7 +29,7 @@ public static class StreetFurniture
 
     // A rough ball: a lathe of a few rings, squashed.
     static void Crown(MeshBuilder b, Vector3 centre, float r, Rgba colour) =>
-        b.Lathe([new(0, -r * 0.7f), new(r * 0.75f, -r * 0.45f), new(r, 0.05f * r), new(r * 0.7f, r * 0.55f), new(0, r * 0.8f)], 7, colour, centre);
+        b.Lathe([new(0, -r * 0.7f), new(r * 0.75f, -r * 0.45f), new(r, 0.05f * r), new(r * 0.7f, r * 0.55f), new(0, r * 0.8f)], 6, colour, centre);
 
     /// <summary>A green iron lamp post with a lantern head, 4.2 m tall.</summary>
     public static MeshBuilder Lamp()
