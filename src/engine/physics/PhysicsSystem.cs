@@ -17,7 +17,8 @@ namespace Quillvane.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
 {
-    static PhysicsSystem? last;
+    // The last world asked about, per thread: one world runs a game, but tests run worlds side by side.
+    [ThreadStatic] static PhysicsSystem? last;
 
     readonly World world;
     readonly JWorld sim;
@@ -33,6 +34,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         this.world = world;
         sim = new JWorld { SolveMode = SolveMode.Deterministic };
         sim.BroadPhaseFilter = new SolidPairs(this);
+        sim.DynamicTree.Filter = Pairs;
         sim.NullBody.Tag = null;
         InitQueries();
     }
@@ -41,15 +43,20 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
     public static PhysicsSystem Of(World world)
     {
         if (last != null && last.world == world) return last;
-        var system = world.GetSystem<PhysicsSystem>();
-        if (system == null)
-        {
-            system = new PhysicsSystem(world);
-            world.AddSystem(system);
-            world.AtTeardown(() => { if (last == system) last = null; });
-        }
-        return last = system;
+        return last = world.GetSystem<PhysicsSystem>() ?? Create(world);
     }
+
+    // Apart from the lookup, so that the closure below is not allocated on every lookup.
+    static PhysicsSystem Create(World world)
+    {
+        var system = new PhysicsSystem(world);
+        world.AddSystem(system);
+        world.AtTeardown(() => { if (last == system) last = null; });
+        return system;
+    }
+
+    /// <summary>The underlying simulation, for measurements.</summary>
+    internal JWorld Simulation => sim;
 
     public int Order => -100;
 
@@ -78,7 +85,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         var body = sim.CreateRigidBody();
         body.Position = rb.Transform.Position.ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
-        rb.SyncedPose = rb.Transform.WorldMatrix;
+        rb.SyncedVersion = rb.Transform.Version;
         bodies.Add(rb);
         rb.Configure(body);
         // Colliders already live below the node move from wherever they were onto the new body.
@@ -124,6 +131,12 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         if (c.Host == null) return;
         Detach(c);
         Attach(c);
+    }
+
+    /// <summary>After a change of motion: the body's shapes go out of the tree and back, to be paired afresh.</summary>
+    internal void Repair(RigidBody rb)
+    {
+        foreach (var c in rb.Colliders.ToArray()) Rebuild(c);
     }
 
     internal void ApplyMaterial(Collider c)
@@ -176,7 +189,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
             toHost = Matrix4x4.CreateScale(s);
             if (!c.Moves) statics.Add(c);
         }
-        c.SyncedPose = c.Transform.WorldMatrix;
+        c.SyncedVersion = c.Transform.Version;
         scratchShapes.Clear();
         c.BuildShapes(toHost, scratchShapes);
         c.Shapes.AddRange(scratchShapes);
@@ -218,9 +231,8 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
     {
         foreach (var rb in bodies)
         {
-            var pose = rb.Transform.WorldMatrix;
-            if (pose == rb.SyncedPose || rb.Body == null) continue;
-            rb.SyncedPose = pose;
+            if (rb.Transform.Version == rb.SyncedVersion || rb.Body == null) continue;
+            rb.SyncedVersion = rb.Transform.Version;
             rb.Body.Position = rb.Transform.Position.ToJ();
             rb.Body.Orientation = rb.Transform.Rotation.ToJ();
             rb.Body.SetActivationState(true);
@@ -233,9 +245,8 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
 
     void SyncHost(Collider c)
     {
-        var pose = c.Transform.WorldMatrix;
-        if (pose == c.SyncedPose || c.Host == null) return;
-        c.SyncedPose = pose;
+        if (c.Transform.Version == c.SyncedVersion || c.Host == null) return;
+        c.SyncedVersion = c.Transform.Version;
         c.Host.Position = c.Transform.Position.ToJ();
         c.Host.Orientation = c.Transform.Rotation.ToJ();
         UpdateProxies(c);
@@ -254,7 +265,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
             if (rb.Body is not { IsActive: true } body || rb.IsKinematic) continue;
             rb.Transform.Position = body.Position.ToV();
             rb.Transform.Rotation = body.Orientation.ToQ();
-            rb.SyncedPose = rb.Transform.WorldMatrix;
+            rb.SyncedVersion = rb.Transform.Version;
         }
     }
 
@@ -263,6 +274,12 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         sim.Dispose();
         if (last == this) last = null;
     }
+
+    // Pairs of which neither side is simulated never need contacts, and most pairs are scenery against scenery: they
+    // are kept out of the tree's pair list altogether. A body whose motion changes re-enters the tree to be paired anew.
+    static bool Pairs(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        JWorld.DefaultDynamicTreeFilter(a, b) &&
+        (a is RigidBodyShape { RigidBody.MotionType: MotionType.Dynamic } || b is RigidBodyShape { RigidBody.MotionType: MotionType.Dynamic });
 
     /// <summary>Keeps triggers out of contact solving; the trigger reports find their overlaps themselves.</summary>
     sealed class SolidPairs(PhysicsSystem system) : IBroadPhaseFilter

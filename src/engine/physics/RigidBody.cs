@@ -24,7 +24,7 @@ public sealed class RigidBody : Component
     internal JBody? Body;
     internal readonly List<Collider> Colliders = new();
     internal Vector3 PendingForce;
-    internal Matrix4x4 SyncedPose;
+    internal int SyncedVersion;
 
     public float Mass
     {
@@ -45,6 +45,7 @@ public sealed class RigidBody : Component
             if (kinematic) Body.Velocity = Body.AngularVelocity = default;
             else RefreshMass();
             Body.SetActivationState(true);
+            system?.Repair(this);
         }
     }
 
