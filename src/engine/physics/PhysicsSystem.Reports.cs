@@ -18,13 +18,14 @@ public sealed partial class PhysicsSystem
             a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
     }
 
-    readonly struct Touch(Collider a, Collider b, Vector3 point, Vector3 normal)
+    readonly struct Touch(Collider a, Collider b, Vector3 point, Vector3 normal, bool asleep)
     {
         public readonly Collider A = a;
         public readonly Collider B = b;
         public readonly Vector3 Point = point;
         /// <summary>From B towards A.</summary>
         public readonly Vector3 Normal = normal;
+        public readonly bool Asleep = asleep;
     }
 
     Dictionary<long, Pair> overlaps = new(), lastOverlaps = new();
@@ -36,9 +37,7 @@ public sealed partial class PhysicsSystem
     {
         (overlaps, lastOverlaps) = (lastOverlaps, overlaps);
         overlaps.Clear();
-        FindTriggerOverlaps(statics);
-        FindTriggerOverlaps(characters);
-        foreach (var rb in bodies) FindTriggerOverlaps(rb.Colliders);
+        FindTriggerOverlaps();
 
         foreach (var (key, pair) in overlaps)
         {
@@ -54,12 +53,10 @@ public sealed partial class PhysicsSystem
         lastOverlaps.Clear();
     }
 
-    void FindTriggerOverlaps<T>(List<T> colliders) where T : Collider
+    void FindTriggerOverlaps()
     {
-        for (int i = 0; i < colliders.Count; i++)
+        foreach (var t in triggers)
         {
-            var t = colliders[i];
-            if (!t.IsTrigger || t.Host == null) continue;
             foreach (var shape in t.Shapes)
             {
                 candidates.Clear();
@@ -126,12 +123,15 @@ public sealed partial class PhysicsSystem
             if (touches.ContainsKey(key)) continue;
             ref var c = ref data.Contact0;
             var host1 = a.Host!;
-            touches[key] = new Touch(a, b, (host1.Position + c.RelativePosition1).ToV(), c.Normal.ToV());
+            bool asleep = !host1.IsActive && !b.Host!.IsActive;
+            touches[key] = new Touch(a, b, (host1.Position + c.RelativePosition1).ToV(), c.Normal.ToV(), asleep);
         }
 
         foreach (var (key, t) in touches)
         {
             bool stay = lastTouches.Remove(key);
+            // A contact at rest stays on quietly while its bodies sleep: a store full of boxes costs nothing a step.
+            if (stay && t.Asleep) continue;
             NotifyContact(t, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
         }
         foreach (var (_, t) in lastTouches) NotifyContact(t, TriggerPhase.Exit);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -23,7 +24,8 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
     readonly World world;
     readonly JWorld sim;
     readonly Dictionary<ulong, Collider> byShape = new();
-    readonly List<Collider> statics = new();
+    readonly List<StaticWatch> statics = new();
+    readonly List<Collider> triggers = new();
     readonly List<RigidBody> bodies = new();
     readonly List<CharacterController> characters = new();
     readonly List<RigidBodyShape> scratchShapes = new();
@@ -187,7 +189,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
             var s = c.Transform.LocalScale;
             for (var p = c.Node.Parent; p != null; p = p.Parent) s *= p.Transform.LocalScale;
             toHost = Matrix4x4.CreateScale(s);
-            if (!c.Moves) statics.Add(c);
+            if (!c.Moves) statics.Add(new StaticWatch(c));
         }
         c.SyncedVersion = c.Transform.Version;
         scratchShapes.Clear();
@@ -196,6 +198,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         foreach (var shape in c.Shapes) byShape[shape.ShapeId] = c;
         // Mass stays what the body says, not what the shapes' volume would make it.
         c.Host!.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        if (c.IsTrigger) triggers.Add(c);
         ApplyMaterial(c);
         rb?.RefreshMass();
         c.Host.SetActivationState(true);
@@ -205,10 +208,11 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
     {
         if (c.Host == null) return;
         foreach (var shape in c.Shapes) byShape.Remove(shape.ShapeId);
+        triggers.Remove(c);
         if (c.OwnsHost)
         {
             sim.Remove(c.Host);
-            statics.Remove(c);
+            if (!c.Moves) statics.RemoveAt(statics.FindIndex(w => w.Collider == c));
         }
         else
         {
@@ -240,7 +244,20 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         }
         foreach (var cc in characters) SyncHost(cc);
         if (!includeStatics) return;
-        foreach (var c in statics) SyncHost(c);
+        foreach (ref var watch in CollectionsMarshal.AsSpan(statics))
+        {
+            // One comparison a collider, against a transform read straight from the list: scenery runs to thousands.
+            if (watch.Transform.Version == watch.Version) continue;
+            watch.Version = watch.Transform.Version;
+            SyncHost(watch.Collider);
+        }
+    }
+
+    struct StaticWatch(Collider c)
+    {
+        public readonly Collider Collider = c;
+        public readonly Transform Transform = c.Transform;
+        public int Version = c.Transform.Version;
     }
 
     void SyncHost(Collider c)
