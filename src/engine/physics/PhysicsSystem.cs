@@ -150,8 +150,8 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
 
     static void SetMaterial(JBody body, PhysicsMaterial m)
     {
-        body.Friction = m.Friction;
-        body.Restitution = m.Bounciness;
+        body.Friction = MathF.Max(m.Friction, 0f);
+        body.Restitution = Math.Clamp(m.Bounciness, 0f, 1f);
     }
 
     static RigidBody? FindBody(Collider c)

@@ -87,4 +87,37 @@ public class BodyTests
         s.Seconds(2);
         AssertRestsOnFloor(node.Transform.Position.Y, 0.5f);
     }
+
+    [Fact]
+    public void A_moving_body_made_kinematic_stops_where_it_is_and_follows_its_node()
+    {
+        using var s = new PhysicsScene();
+        var body = s.Box(new Vector3(0, 5, 0));
+        body.Velocity = new Vector3(5, 0, 0);
+        s.Seconds(0.2f);
+        body.IsKinematic = true;
+        var held = body.Transform.Position;
+        s.Seconds(1);
+        Assert.Equal(held, body.Transform.Position);
+        body.Transform.Position = new Vector3(0, 2, 0);
+        s.Steps(1);
+        Assert.True(s.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20, LayerMask.Everything, out var hit));
+        Assert.Equal(2.5f, hit.Point.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.3f)]
+    [InlineData(0.9f, 1.2f, 2.5f)]
+    public void A_ball_bounces_as_high_as_its_material_lets_it(float bounciness, float lowest, float highest)
+    {
+        using var s = new PhysicsScene();
+        s.Floor().GetComponent<BoxCollider>()!.Material = new PhysicsMaterial(Bounciness: bounciness);
+        var body = new RigidBody();
+        s.World.Spawn(new Node("Ball") { new SphereCollider { Radius = 0.2f, Material = new PhysicsMaterial(Bounciness: bounciness) }, body }
+            .At(new Vector3(0, 3, 0)));
+        s.Seconds(0.8f);
+        float peak = 0;
+        for (int i = 0; i < 60; i++) { s.Steps(1); peak = MathF.Max(peak, body.Transform.Position.Y); }
+        Assert.InRange(peak, lowest, highest);
+    }
 }
