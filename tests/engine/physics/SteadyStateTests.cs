@@ -6,12 +6,12 @@ namespace Quillvane.Engine.Tests.Physics;
 
 public class SteadyStateTests
 {
-    /// <summary>A store-sized scene at rest: 60 boxes on a floor among 2,500 static colliders, a trigger and a character.</summary>
+    /// <summary>A store-sized scene at rest: 60 boxes on a floor among 3,000 static colliders, a trigger and a character.</summary>
     internal static (PhysicsScene, CharacterController) SleepingStore()
     {
         var s = new PhysicsScene();
         s.Floor();
-        for (int i = 0; i < 2500; i++)
+        for (int i = 0; i < 3000; i++)
             s.Static(new Vector3(-20 + (i % 50) * 0.8f, 3 + (i / 50) % 5, -20 + i / 250 * 4f), new Vector3(0.5f));
         s.Static(new Vector3(0, 1, 8), new Vector3(2), trigger: true);
         for (int i = 0; i < 60; i++) s.Box(new Vector3(-9 + (i % 10) * 2, 0.5f, -9 + (i / 10) * 2), 0.5f);
