@@ -71,4 +71,23 @@ public class ReportTests
         s.Steps(2);
         Assert.Equal("touch Floor, rest Floor…, part Floor", recorder.Folded());
     }
+
+    [Fact]
+    public void A_character_walking_through_a_trigger_sets_it_off_but_scenery_inside_it_does_not()
+    {
+        using var s = new PhysicsScene();
+        s.Floor().Name = "Floor";
+        var zone = new Recorder();
+        s.World.Spawn(new Node("Zone") { new BoxCollider { Size = new Vector3(2), IsTrigger = true }, zone }.At(new Vector3(0, 1, 3)));
+        s.Static(new Vector3(0.5f, 1, 3), new Vector3(0.2f)).Name = "Shelf";
+        var cc = new CharacterController { Radius = 0.3f, Height = 1.8f, Centre = new Vector3(0, 0.9f, 0) };
+        s.World.Spawn(new Node("Player") { cc });
+        for (int i = 0; i < 150; i++)
+        {
+            cc.Move(new Vector3(0, -0.01f, 0.05f));
+            s.Steps(1);
+        }
+        Assert.Equal("enter Player, stay Player…, exit Player", zone.Folded());
+        Assert.DoesNotContain(zone.Log, l => l.EndsWith("Shelf") || l.EndsWith("Floor"));
+    }
 }
