@@ -54,6 +54,31 @@ public class BodyTests
         Assert.Equal(1f, body.Velocity.X, 4);
         body.AddImpulse(new Vector3(0, 0, 4));
         Assert.Equal(2f, body.Velocity.Z, 4);
+        // A unit cube of mass 2 turns about its axis with an inertia of 2 × (1 + 1) / 12.
+        body.AddTorqueImpulse(new Vector3(0, 1, 0));
+        Assert.Equal(3f, body.AngularVelocity.Y, 3);
+    }
+
+    [Fact]
+    public void Drag_slows_a_body_down_and_a_convex_mesh_body_added_at_run_time_rests_on_its_hull()
+    {
+        using var s = new PhysicsScene();
+        s.Floor();
+        var slowed = s.Box(new Vector3(0, 10, 0));
+        slowed.UseGravity = false;
+        slowed.Drag = 2;
+        slowed.Velocity = new Vector3(4, 0, 0);
+        s.Seconds(1);
+        // Dividing by 1 + 2 × 0.02 each of 50 steps leaves 4 / 1.04^50.
+        Assert.Equal(4f / MathF.Pow(1.04f, 50), slowed.Velocity.X, 2);
+
+        var hull = new Node("Wedge") { new MeshCollider(QueryTests.Grid(2)) { Convex = true } }.At(new Vector3(5, 2, 5));
+        hull.Transform.LocalScale = new Vector3(0.5f, 1, 0.5f);
+        s.World.Spawn(hull);
+        hull.AddComponent(new RigidBody());
+        s.Seconds(2);
+        // A flat hull is given a centimetre of thickness, half of it below its plane.
+        AssertRestsOnFloor(hull.Transform.Position.Y, 0.005f);
     }
 
     [Theory]
