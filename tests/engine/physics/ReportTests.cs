@@ -90,4 +90,22 @@ public class ReportTests
         Assert.Equal("enter Player, stay Player…, exit Player", zone.Folded());
         Assert.DoesNotContain(zone.Log, l => l.EndsWith("Shelf") || l.EndsWith("Floor"));
     }
+
+    [Fact]
+    public void A_held_piece_made_a_trigger_hears_every_step_it_overlaps_scenery_and_the_step_it_leaves()
+    {
+        using var s = new PhysicsScene();
+        s.Static(new Vector3(0, 0.5f, 0), Vector3.One).Name = "Counter";
+        var piece = new Recorder();
+        var collider = new BoxCollider();
+        var node = s.World.Spawn(new Node("Piece") { collider, piece }.At(new Vector3(0, 0.5f, 0.8f)));
+        node.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
+        collider.IsTrigger = true;
+        s.Steps(10);
+        node.Transform.Position = new Vector3(0, 0.5f, 3);
+        s.Steps(5);
+        Assert.Equal("enter Counter, stay Counter…, exit Counter", piece.Folded());
+        Assert.Equal(10, piece.Log.Count(l => l != "exit Counter"));
+        Assert.Equal(new Vector3(0, 0.5f, 3), node.Transform.Position);
+    }
 }
