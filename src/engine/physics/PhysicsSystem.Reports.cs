@@ -3,7 +3,6 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Scene;
 
 namespace Quillvane.Engine.Physics;
@@ -42,13 +41,13 @@ public sealed partial class PhysicsSystem
         foreach (var (key, pair) in overlaps)
         {
             bool stay = lastOverlaps.Remove(key);
-            NotifyTrigger(pair.A, pair.B, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
-            NotifyTrigger(pair.B, pair.A, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
+            NotifyTrigger(pair.A, pair.B, stay ? ReportPhase.Stay : ReportPhase.Enter);
+            NotifyTrigger(pair.B, pair.A, stay ? ReportPhase.Stay : ReportPhase.Enter);
         }
         foreach (var (_, pair) in lastOverlaps)
         {
-            NotifyTrigger(pair.A, pair.B, TriggerPhase.Exit);
-            NotifyTrigger(pair.B, pair.A, TriggerPhase.Exit);
+            NotifyTrigger(pair.A, pair.B, ReportPhase.Exit);
+            NotifyTrigger(pair.B, pair.A, ReportPhase.Exit);
         }
         lastOverlaps.Clear();
     }
@@ -83,30 +82,8 @@ public sealed partial class PhysicsSystem
         return NarrowPhase.Overlap(a, b, qa, qb, pa, pb);
     }
 
-    enum TriggerPhase { Enter, Stay, Exit }
-
-    static void NotifyTrigger(Collider self, Collider other, TriggerPhase phase)
-    {
-        if (!self.IsAttached) return;
-        NotifyTrigger(self.Node, other, phase);
-        if (self.AttachedBody is { } rb && rb.Node != self.Node) NotifyTrigger(rb.Node, other, phase);
-    }
-
-    static void NotifyTrigger(Node node, Collider other, TriggerPhase phase)
-    {
-        var list = node.Components;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not ITriggerListener l || !list[i].IsActiveAndEnabled) continue;
-            try
-            {
-                if (phase == TriggerPhase.Enter) l.OnTriggerEnter(other);
-                else if (phase == TriggerPhase.Stay) l.OnTriggerStay(other);
-                else l.OnTriggerExit(other);
-            }
-            catch (Exception e) { node.World?.Log.Exception(e, $"in {list[i]}"); }
-        }
-    }
+    static void NotifyTrigger(Collider self, Collider other, ReportPhase phase) =>
+        Reporting.Send<ITriggerListener, TriggerReport>(self, new TriggerReport(other, phase));
 
     // Contacts come from the simulation's own list, compared with the last step's.
     void ReportContacts()
@@ -132,41 +109,18 @@ public sealed partial class PhysicsSystem
             bool stay = lastTouches.Remove(key);
             // A contact at rest stays on quietly while its bodies sleep: a store full of boxes costs nothing a step.
             if (stay && t.Asleep) continue;
-            NotifyContact(t, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
+            NotifyContact(t, stay ? ReportPhase.Stay : ReportPhase.Enter);
         }
-        foreach (var (_, t) in lastTouches) NotifyContact(t, TriggerPhase.Exit);
+        foreach (var (_, t) in lastTouches) NotifyContact(t, ReportPhase.Exit);
         lastTouches.Clear();
     }
 
-    static void NotifyContact(in Touch t, TriggerPhase phase)
+    static void NotifyContact(in Touch t, ReportPhase phase)
     {
         var relative = VelocityOf(t.A) - VelocityOf(t.B);
-        NotifyContact(t.A, new Collision(t.A, t.B, t.Point, t.Normal, relative), phase);
-        NotifyContact(t.B, new Collision(t.B, t.A, t.Point, -t.Normal, -relative), phase);
+        Reporting.Send<ICollisionListener, ContactReport>(t.A, new ContactReport(new Collision(t.A, t.B, t.Point, t.Normal, relative), phase));
+        Reporting.Send<ICollisionListener, ContactReport>(t.B, new ContactReport(new Collision(t.B, t.A, t.Point, -t.Normal, -relative), phase));
     }
 
     static Vector3 VelocityOf(Collider c) => c.AttachedBody?.Body?.Velocity.ToV() ?? Vector3.Zero;
-
-    static void NotifyContact(Collider self, in Collision collision, TriggerPhase phase)
-    {
-        if (!self.IsAttached) return;
-        NotifyContact(self.Node, collision, phase);
-        if (self.AttachedBody is { } rb && rb.Node != self.Node) NotifyContact(rb.Node, collision, phase);
-    }
-
-    static void NotifyContact(Node node, in Collision collision, TriggerPhase phase)
-    {
-        var list = node.Components;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not ICollisionListener l || !list[i].IsActiveAndEnabled) continue;
-            try
-            {
-                if (phase == TriggerPhase.Enter) l.OnCollisionEnter(collision);
-                else if (phase == TriggerPhase.Stay) l.OnCollisionStay(collision);
-                else l.OnCollisionExit(collision);
-            }
-            catch (Exception e) { node.World?.Log.Exception(e, $"in {list[i]}"); }
-        }
-    }
 }
