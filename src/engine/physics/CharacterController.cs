@@ -47,7 +47,7 @@ public sealed partial class CharacterController : Collider
     /// <summary>Moves at a horizontal <paramref name="velocity"/> for this frame while gravity pulls; true when grounded.</summary>
     public bool SimpleMove(Vector3 velocity)
     {
-        float dt = World.Time.DeltaTime;
+        float dt = FrameTime;
         var system = PhysicsSystem.Of(World);
         fallSpeed = IsGrounded ? 0f : fallSpeed + system.Gravity.Y * dt;
         // Pressed a little into the ground while standing, so that walking down a slope keeps touching it.
@@ -85,10 +85,13 @@ public sealed partial class CharacterController : Collider
         Transform.Position = end - centre;
         system.Place(this);
         IsGrounded = (flags & CollisionFlags.Below) != 0 || system.Probe(this, end - new Vector3(0, HalfLength + radius, 0));
-        float dt = World.Time.DeltaTime;
+        float dt = FrameTime;
         Velocity = dt > 0 ? (Transform.Position - before) / dt : Vector3.Zero;
         return flags;
     }
+
+    // Moves made in the fixed step span one step; those made in an update, the frame.
+    float FrameTime => World.Time.InFixedStep ? Scene.World.FixedStep : World.Time.DeltaTime;
 
     static float Across(Vector3 v) => new Vector2(v.X, v.Z).Length();
 

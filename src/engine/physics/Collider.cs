@@ -21,8 +21,8 @@ public abstract class Collider : Component
     /// <summary>The simulated body carrying the shapes: the attached rigid body's, or one of the collider's own.</summary>
     internal JBody? Host;
     internal bool OwnsHost;
-    /// <summary>The node's world matrix when the host last took its pose, to notice a moved static collider.</summary>
-    internal Matrix4x4 SyncedPose;
+    /// <summary>The node transform's version when the host last took its pose, to notice a moved static collider.</summary>
+    internal int SyncedVersion;
 
     public bool IsTrigger
     {

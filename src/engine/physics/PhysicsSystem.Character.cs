@@ -103,8 +103,8 @@ public sealed partial class PhysicsSystem
     internal void Place(CharacterController cc)
     {
         if (cc.Host == null) return;
-        cc.SyncedPose = cc.Transform.WorldMatrix;
         cc.Host.Position = cc.Transform.Position.ToJ();
+        cc.SyncedVersion = cc.Transform.Version;
         UpdateProxies(cc);
     }
 }

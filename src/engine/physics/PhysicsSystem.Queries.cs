@@ -88,7 +88,11 @@ public sealed partial class PhysicsSystem
             if (result.Lambda < allHits[i].Distance) allHits[i] = MakeHit(result, c);
             return false;
         }
-        if (allCount < allHits!.Length) allHits[allCount++] = MakeHit(result, c);
+        if (allCount < allHits!.Length) { allHits[allCount++] = MakeHit(result, c); return false; }
+        // A full buffer keeps the nearest hits: the farthest gives way.
+        int farthest = 0;
+        for (int i = 1; i < allCount; i++) if (allHits[i].Distance > allHits[farthest].Distance) farthest = i;
+        if (result.Lambda < allHits[farthest].Distance) allHits[farthest] = MakeHit(result, c);
         return false;
     }
 

@@ -3,7 +3,6 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Scene;
 
 namespace Quillvane.Engine.Physics;
@@ -18,13 +17,14 @@ public sealed partial class PhysicsSystem
             a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
     }
 
-    readonly struct Touch(Collider a, Collider b, Vector3 point, Vector3 normal)
+    readonly struct Touch(Collider a, Collider b, Vector3 point, Vector3 normal, bool asleep)
     {
         public readonly Collider A = a;
         public readonly Collider B = b;
         public readonly Vector3 Point = point;
         /// <summary>From B towards A.</summary>
         public readonly Vector3 Normal = normal;
+        public readonly bool Asleep = asleep;
     }
 
     Dictionary<long, Pair> overlaps = new(), lastOverlaps = new();
@@ -36,30 +36,26 @@ public sealed partial class PhysicsSystem
     {
         (overlaps, lastOverlaps) = (lastOverlaps, overlaps);
         overlaps.Clear();
-        FindTriggerOverlaps(statics);
-        FindTriggerOverlaps(characters);
-        foreach (var rb in bodies) FindTriggerOverlaps(rb.Colliders);
+        FindTriggerOverlaps();
 
         foreach (var (key, pair) in overlaps)
         {
             bool stay = lastOverlaps.Remove(key);
-            NotifyTrigger(pair.A, pair.B, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
-            NotifyTrigger(pair.B, pair.A, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
+            NotifyTrigger(pair.A, pair.B, stay ? ReportPhase.Stay : ReportPhase.Enter);
+            NotifyTrigger(pair.B, pair.A, stay ? ReportPhase.Stay : ReportPhase.Enter);
         }
         foreach (var (_, pair) in lastOverlaps)
         {
-            NotifyTrigger(pair.A, pair.B, TriggerPhase.Exit);
-            NotifyTrigger(pair.B, pair.A, TriggerPhase.Exit);
+            NotifyTrigger(pair.A, pair.B, ReportPhase.Exit);
+            NotifyTrigger(pair.B, pair.A, ReportPhase.Exit);
         }
         lastOverlaps.Clear();
     }
 
-    void FindTriggerOverlaps<T>(List<T> colliders) where T : Collider
+    void FindTriggerOverlaps()
     {
-        for (int i = 0; i < colliders.Count; i++)
+        foreach (var t in triggers)
         {
-            var t = colliders[i];
-            if (!t.IsTrigger || t.Host == null) continue;
             foreach (var shape in t.Shapes)
             {
                 candidates.Clear();
@@ -86,30 +82,8 @@ public sealed partial class PhysicsSystem
         return NarrowPhase.Overlap(a, b, qa, qb, pa, pb);
     }
 
-    enum TriggerPhase { Enter, Stay, Exit }
-
-    static void NotifyTrigger(Collider self, Collider other, TriggerPhase phase)
-    {
-        if (!self.IsAttached) return;
-        NotifyTrigger(self.Node, other, phase);
-        if (self.AttachedBody is { } rb && rb.Node != self.Node) NotifyTrigger(rb.Node, other, phase);
-    }
-
-    static void NotifyTrigger(Node node, Collider other, TriggerPhase phase)
-    {
-        var list = node.Components;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not ITriggerListener l || !list[i].IsActiveAndEnabled) continue;
-            try
-            {
-                if (phase == TriggerPhase.Enter) l.OnTriggerEnter(other);
-                else if (phase == TriggerPhase.Stay) l.OnTriggerStay(other);
-                else l.OnTriggerExit(other);
-            }
-            catch (Exception e) { node.World?.Log.Exception(e, $"in {list[i]}"); }
-        }
-    }
+    static void NotifyTrigger(Collider self, Collider other, ReportPhase phase) =>
+        Reporting.Send<ITriggerListener, TriggerReport>(self, new TriggerReport(other, phase));
 
     // Contacts come from the simulation's own list, compared with the last step's.
     void ReportContacts()
@@ -126,47 +100,27 @@ public sealed partial class PhysicsSystem
             if (touches.ContainsKey(key)) continue;
             ref var c = ref data.Contact0;
             var host1 = a.Host!;
-            touches[key] = new Touch(a, b, (host1.Position + c.RelativePosition1).ToV(), c.Normal.ToV());
+            bool asleep = !host1.IsActive && !b.Host!.IsActive;
+            touches[key] = new Touch(a, b, (host1.Position + c.RelativePosition1).ToV(), c.Normal.ToV(), asleep);
         }
 
         foreach (var (key, t) in touches)
         {
             bool stay = lastTouches.Remove(key);
-            NotifyContact(t, stay ? TriggerPhase.Stay : TriggerPhase.Enter);
+            // A contact at rest stays on quietly while its bodies sleep: a store full of boxes costs nothing a step.
+            if (stay && t.Asleep) continue;
+            NotifyContact(t, stay ? ReportPhase.Stay : ReportPhase.Enter);
         }
-        foreach (var (_, t) in lastTouches) NotifyContact(t, TriggerPhase.Exit);
+        foreach (var (_, t) in lastTouches) NotifyContact(t, ReportPhase.Exit);
         lastTouches.Clear();
     }
 
-    static void NotifyContact(in Touch t, TriggerPhase phase)
+    static void NotifyContact(in Touch t, ReportPhase phase)
     {
         var relative = VelocityOf(t.A) - VelocityOf(t.B);
-        NotifyContact(t.A, new Collision(t.A, t.B, t.Point, t.Normal, relative), phase);
-        NotifyContact(t.B, new Collision(t.B, t.A, t.Point, -t.Normal, -relative), phase);
+        Reporting.Send<ICollisionListener, ContactReport>(t.A, new ContactReport(new Collision(t.A, t.B, t.Point, t.Normal, relative), phase));
+        Reporting.Send<ICollisionListener, ContactReport>(t.B, new ContactReport(new Collision(t.B, t.A, t.Point, -t.Normal, -relative), phase));
     }
 
     static Vector3 VelocityOf(Collider c) => c.AttachedBody?.Body?.Velocity.ToV() ?? Vector3.Zero;
-
-    static void NotifyContact(Collider self, in Collision collision, TriggerPhase phase)
-    {
-        if (!self.IsAttached) return;
-        NotifyContact(self.Node, collision, phase);
-        if (self.AttachedBody is { } rb && rb.Node != self.Node) NotifyContact(rb.Node, collision, phase);
-    }
-
-    static void NotifyContact(Node node, in Collision collision, TriggerPhase phase)
-    {
-        var list = node.Components;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not ICollisionListener l || !list[i].IsActiveAndEnabled) continue;
-            try
-            {
-                if (phase == TriggerPhase.Enter) l.OnCollisionEnter(collision);
-                else if (phase == TriggerPhase.Stay) l.OnCollisionStay(collision);
-                else l.OnCollisionExit(collision);
-            }
-            catch (Exception e) { node.World?.Log.Exception(e, $"in {list[i]}"); }
-        }
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -17,12 +18,14 @@ namespace Quillvane.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
 {
-    static PhysicsSystem? last;
+    // The last world asked about, per thread: one world runs a game, but tests run worlds side by side.
+    [ThreadStatic] static PhysicsSystem? last;
 
     readonly World world;
     readonly JWorld sim;
     readonly Dictionary<ulong, Collider> byShape = new();
-    readonly List<Collider> statics = new();
+    readonly List<StaticWatch> statics = new();
+    readonly List<Collider> triggers = new();
     readonly List<RigidBody> bodies = new();
     readonly List<CharacterController> characters = new();
     readonly List<RigidBodyShape> scratchShapes = new();
@@ -33,7 +36,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         this.world = world;
         sim = new JWorld { SolveMode = SolveMode.Deterministic };
         sim.BroadPhaseFilter = new SolidPairs(this);
-        sim.NullBody.Tag = null;
+        sim.DynamicTree.Filter = Pairs;
         InitQueries();
     }
 
@@ -41,15 +44,20 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
     public static PhysicsSystem Of(World world)
     {
         if (last != null && last.world == world) return last;
-        var system = world.GetSystem<PhysicsSystem>();
-        if (system == null)
-        {
-            system = new PhysicsSystem(world);
-            world.AddSystem(system);
-            world.AtTeardown(() => { if (last == system) last = null; });
-        }
-        return last = system;
+        return last = world.GetSystem<PhysicsSystem>() ?? Create(world);
     }
+
+    // Apart from the lookup, so that the closure below is not allocated on every lookup.
+    static PhysicsSystem Create(World world)
+    {
+        var system = new PhysicsSystem(world);
+        world.AddSystem(system);
+        world.AtTeardown(() => { if (last == system) last = null; });
+        return system;
+    }
+
+    /// <summary>The underlying simulation, for measurements.</summary>
+    internal JWorld Simulation => sim;
 
     public int Order => -100;
 
@@ -71,145 +79,6 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         ReportTriggers();
     }
 
-    // ---- registration ----
-
-    internal void Add(RigidBody rb)
-    {
-        var body = sim.CreateRigidBody();
-        body.Position = rb.Transform.Position.ToJ();
-        body.Orientation = rb.Transform.Rotation.ToJ();
-        rb.SyncedPose = rb.Transform.WorldMatrix;
-        bodies.Add(rb);
-        rb.Configure(body);
-        // Colliders already live below the node move from wherever they were onto the new body.
-        Adopt(rb.Node, rb);
-        rb.RefreshMass();
-    }
-
-    void Adopt(Node node, RigidBody rb)
-    {
-        foreach (var c in node.Components)
-            if (c is Collider col && col.Host != null && FindBody(col) == rb) { Detach(col); Attach(col); }
-        foreach (var child in node.Children) Adopt(child, rb);
-    }
-
-    internal void Remove(RigidBody rb)
-    {
-        if (rb.Body == null) return;
-        var riders = rb.Colliders.ToArray();
-        foreach (var c in riders) Detach(c);
-        bodies.Remove(rb);
-        var body = rb.Body;
-        rb.Release();
-        sim.Remove(body);
-        // Its colliders stay in the world: static again, or on a body further up.
-        foreach (var c in riders) if (c.IsActiveAndEnabled) Attach(c);
-    }
-
-    internal void Add(Collider c)
-    {
-        c.Id = ++nextColliderId;
-        if (c is CharacterController cc) characters.Add(cc);
-        Attach(c);
-    }
-
-    internal void Remove(Collider c)
-    {
-        Detach(c);
-        if (c is CharacterController cc) characters.Remove(cc);
-    }
-
-    internal void Rebuild(Collider c)
-    {
-        if (c.Host == null) return;
-        Detach(c);
-        Attach(c);
-    }
-
-    internal void ApplyMaterial(Collider c)
-    {
-        if (c.Host == null) return;
-        if (c.OwnsHost) SetMaterial(c.Host, c.Material);
-        else if (c.AttachedBody?.Body is { } body) SetMaterial(body, c.Material);
-    }
-
-    static void SetMaterial(JBody body, PhysicsMaterial m)
-    {
-        body.Friction = m.Friction;
-        body.Restitution = m.Bounciness;
-    }
-
-    static RigidBody? FindBody(Collider c)
-    {
-        if (c is CharacterController) return null;
-        for (var n = c.Node; n != null; n = n.Parent)
-            if (n.GetComponent<RigidBody>() is { Body: not null } rb) return rb;
-        return null;
-    }
-
-    void Attach(Collider c)
-    {
-        var rb = FindBody(c);
-        Matrix4x4 toHost;
-        if (rb != null)
-        {
-            c.Host = rb.Body;
-            c.OwnsHost = false;
-            c.AttachedBody = rb;
-            rb.Colliders.Add(c);
-            var bodyPose = Matrix4x4.CreateFromQuaternion(rb.Transform.Rotation) * Matrix4x4.CreateTranslation(rb.Transform.Position);
-            Matrix4x4.Invert(bodyPose, out var toBody);
-            toHost = c.Transform.WorldMatrix * toBody;
-        }
-        else
-        {
-            var host = sim.CreateRigidBody();
-            host.MotionType = c.Moves ? MotionType.Kinematic : MotionType.Static;
-            host.Position = c.Transform.Position.ToJ();
-            host.Orientation = c.Transform.Rotation.ToJ();
-            host.Tag = c;
-            c.Host = host;
-            c.OwnsHost = true;
-            c.AttachedBody = null;
-            var s = c.Transform.LocalScale;
-            for (var p = c.Node.Parent; p != null; p = p.Parent) s *= p.Transform.LocalScale;
-            toHost = Matrix4x4.CreateScale(s);
-            if (!c.Moves) statics.Add(c);
-        }
-        c.SyncedPose = c.Transform.WorldMatrix;
-        scratchShapes.Clear();
-        c.BuildShapes(toHost, scratchShapes);
-        c.Shapes.AddRange(scratchShapes);
-        foreach (var shape in c.Shapes) byShape[shape.ShapeId] = c;
-        // Mass stays what the body says, not what the shapes' volume would make it.
-        c.Host!.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
-        ApplyMaterial(c);
-        rb?.RefreshMass();
-        c.Host.SetActivationState(true);
-    }
-
-    void Detach(Collider c)
-    {
-        if (c.Host == null) return;
-        foreach (var shape in c.Shapes) byShape.Remove(shape.ShapeId);
-        if (c.OwnsHost)
-        {
-            sim.Remove(c.Host);
-            statics.Remove(c);
-        }
-        else
-        {
-            c.Host.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
-            c.Host.SetActivationState(true);
-            c.AttachedBody?.Colliders.Remove(c);
-        }
-        c.Shapes.Clear();
-        c.Host = null;
-        c.AttachedBody = null;
-    }
-
-    // ---- poses ----
-
     /// <summary>
     /// Pushes the poses of nodes moved by the game to their bodies. Queries do this for moving bodies so that they see
     /// an object where it was just put; static colliders catch up at the next step.
@@ -218,9 +87,8 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
     {
         foreach (var rb in bodies)
         {
-            var pose = rb.Transform.WorldMatrix;
-            if (pose == rb.SyncedPose || rb.Body == null) continue;
-            rb.SyncedPose = pose;
+            if (rb.Transform.Version == rb.SyncedVersion || rb.Body == null) continue;
+            rb.SyncedVersion = rb.Transform.Version;
             rb.Body.Position = rb.Transform.Position.ToJ();
             rb.Body.Orientation = rb.Transform.Rotation.ToJ();
             rb.Body.SetActivationState(true);
@@ -228,14 +96,26 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         }
         foreach (var cc in characters) SyncHost(cc);
         if (!includeStatics) return;
-        foreach (var c in statics) SyncHost(c);
+        foreach (ref var watch in CollectionsMarshal.AsSpan(statics))
+        {
+            // One comparison a collider, against a transform read straight from the list: scenery runs to thousands.
+            if (watch.Transform.Version == watch.Version) continue;
+            watch.Version = watch.Transform.Version;
+            SyncHost(watch.Collider);
+        }
+    }
+
+    struct StaticWatch(Collider c)
+    {
+        public readonly Collider Collider = c;
+        public readonly Transform Transform = c.Transform;
+        public int Version = c.Transform.Version;
     }
 
     void SyncHost(Collider c)
     {
-        var pose = c.Transform.WorldMatrix;
-        if (pose == c.SyncedPose || c.Host == null) return;
-        c.SyncedPose = pose;
+        if (c.Transform.Version == c.SyncedVersion || c.Host == null) return;
+        c.SyncedVersion = c.Transform.Version;
         c.Host.Position = c.Transform.Position.ToJ();
         c.Host.Orientation = c.Transform.Rotation.ToJ();
         UpdateProxies(c);
@@ -254,7 +134,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
             if (rb.Body is not { IsActive: true } body || rb.IsKinematic) continue;
             rb.Transform.Position = body.Position.ToV();
             rb.Transform.Rotation = body.Orientation.ToQ();
-            rb.SyncedPose = rb.Transform.WorldMatrix;
+            rb.SyncedVersion = rb.Transform.Version;
         }
     }
 
@@ -263,6 +143,12 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         sim.Dispose();
         if (last == this) last = null;
     }
+
+    // Pairs of which neither side is simulated never need contacts, and most pairs are scenery against scenery: they
+    // are kept out of the tree's pair list altogether. A body whose motion changes re-enters the tree to be paired anew.
+    static bool Pairs(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        JWorld.DefaultDynamicTreeFilter(a, b) &&
+        (a is RigidBodyShape { RigidBody.MotionType: MotionType.Dynamic } || b is RigidBodyShape { RigidBody.MotionType: MotionType.Dynamic });
 
     /// <summary>Keeps triggers out of contact solving; the trigger reports find their overlaps themselves.</summary>
     sealed class SolidPairs(PhysicsSystem system) : IBroadPhaseFilter

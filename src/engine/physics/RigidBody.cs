@@ -24,7 +24,7 @@ public sealed class RigidBody : Component
     internal JBody? Body;
     internal readonly List<Collider> Colliders = new();
     internal Vector3 PendingForce;
-    internal Matrix4x4 SyncedPose;
+    internal int SyncedVersion;
 
     public float Mass
     {
@@ -32,7 +32,10 @@ public sealed class RigidBody : Component
         set { mass = MathF.Max(value, 1e-4f); if (Body != null) RefreshMass(); }
     }
 
-    /// <summary>A kinematic body is moved by its node, not by forces; switched on, it keeps the velocity it had.</summary>
+    /// <summary>
+    /// A kinematic body is moved by its node, not by forces. Switched on, it stops: the simulation would otherwise carry
+    /// it on at the velocity it had.
+    /// </summary>
     public bool IsKinematic
     {
         get => kinematic;
@@ -45,6 +48,7 @@ public sealed class RigidBody : Component
             if (kinematic) Body.Velocity = Body.AngularVelocity = default;
             else RefreshMass();
             Body.SetActivationState(true);
+            system?.Repair(this);
         }
     }
 

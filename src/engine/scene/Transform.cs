@@ -84,11 +84,15 @@ public sealed class Transform
 
     public void SetParent(Transform? parent, bool keepWorld = true) => node.SetParent(parent?.Node, keepWorld);
 
+    /// <summary>Changes whenever the world matrix may have changed, so that a watcher compares one number, not a matrix.</summary>
+    internal int Version;
+
     // A dirty parent implies dirty descendants: a child can only turn clean by reading its parent's matrix.
     internal void MarkDirty()
     {
         if (dirty) return;
         dirty = true;
+        Version++;
         foreach (var child in node.Children) child.Transform.MarkDirty();
     }
 }

@@ -54,6 +54,31 @@ public class BodyTests
         Assert.Equal(1f, body.Velocity.X, 4);
         body.AddImpulse(new Vector3(0, 0, 4));
         Assert.Equal(2f, body.Velocity.Z, 4);
+        // A unit cube of mass 2 turns about its axis with an inertia of 2 × (1 + 1) / 12.
+        body.AddTorqueImpulse(new Vector3(0, 1, 0));
+        Assert.Equal(3f, body.AngularVelocity.Y, 3);
+    }
+
+    [Fact]
+    public void Drag_slows_a_body_down_and_a_convex_mesh_body_added_at_run_time_rests_on_its_hull()
+    {
+        using var s = new PhysicsScene();
+        s.Floor();
+        var slowed = s.Box(new Vector3(0, 10, 0));
+        slowed.UseGravity = false;
+        slowed.Drag = 2;
+        slowed.Velocity = new Vector3(4, 0, 0);
+        s.Seconds(1);
+        // Dividing by 1 + 2 × 0.02 each of 50 steps leaves 4 / 1.04^50.
+        Assert.Equal(4f / MathF.Pow(1.04f, 50), slowed.Velocity.X, 2);
+
+        var hull = new Node("Wedge") { new MeshCollider(QueryTests.Grid(2)) { Convex = true } }.At(new Vector3(5, 2, 5));
+        hull.Transform.LocalScale = new Vector3(0.5f, 1, 0.5f);
+        s.World.Spawn(hull);
+        hull.AddComponent(new RigidBody());
+        s.Seconds(2);
+        // A flat hull is given a centimetre of thickness, half of it below its plane.
+        AssertRestsOnFloor(hull.Transform.Position.Y, 0.005f);
     }
 
     [Theory]
@@ -86,5 +111,38 @@ public class BodyTests
         body.IsKinematic = false;
         s.Seconds(2);
         AssertRestsOnFloor(node.Transform.Position.Y, 0.5f);
+    }
+
+    [Fact]
+    public void A_moving_body_made_kinematic_stops_where_it_is_and_follows_its_node()
+    {
+        using var s = new PhysicsScene();
+        var body = s.Box(new Vector3(0, 5, 0));
+        body.Velocity = new Vector3(5, 0, 0);
+        s.Seconds(0.2f);
+        body.IsKinematic = true;
+        var held = body.Transform.Position;
+        s.Seconds(1);
+        Assert.Equal(held, body.Transform.Position);
+        body.Transform.Position = new Vector3(0, 2, 0);
+        s.Steps(1);
+        Assert.True(s.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20, LayerMask.Everything, out var hit));
+        Assert.Equal(2.5f, hit.Point.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.3f)]
+    [InlineData(0.9f, 1.2f, 2.5f)]
+    public void A_ball_bounces_as_high_as_its_material_lets_it(float bounciness, float lowest, float highest)
+    {
+        using var s = new PhysicsScene();
+        s.Floor().GetComponent<BoxCollider>()!.Material = new PhysicsMaterial(Bounciness: bounciness);
+        var body = new RigidBody();
+        s.World.Spawn(new Node("Ball") { new SphereCollider { Radius = 0.2f, Material = new PhysicsMaterial(Bounciness: bounciness) }, body }
+            .At(new Vector3(0, 3, 0)));
+        s.Seconds(0.8f);
+        float peak = 0;
+        for (int i = 0; i < 60; i++) { s.Steps(1); peak = MathF.Max(peak, body.Transform.Position.Y); }
+        Assert.InRange(peak, lowest, highest);
     }
 }

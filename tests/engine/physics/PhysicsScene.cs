@@ -30,10 +30,10 @@ sealed class PhysicsScene : IDisposable
 
     public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / World.FixedStep));
 
+    // Disposed first so that an error raised by tearing the scene down is shown in full.
     public void Dispose()
     {
         World.Dispose();
-        if (Test.Log.Errors.Any()) File.WriteAllText("/tmp/physlog.txt", string.Join("\n", Test.Log.Errors));
         Assert.Equal("", string.Join("\n", Test.Log.Errors));
         Test.Dispose();
     }

@@ -37,13 +37,16 @@ public class QueryTests
     }
 
     [Fact]
-    public void A_ray_stops_at_its_length_and_raycast_all_lists_every_hit_nearest_first()
+    public void A_ray_stops_at_its_length_and_raycast_all_lists_the_nearest_hits_first()
     {
         using var s = Row();
         Assert.False(s.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 1.4f, LayerMask.Everything, out _));
         var buffer = new RayHit[8];
         int n = s.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 30, LayerMask.Everything, false, buffer);
         Assert.Equal([1.5f, 3.5f, 5.5f], buffer[..n].Select(h => MathF.Round(h.Distance, 3)));
+        var two = new RayHit[2];
+        s.Physics.RaycastAll(new Vector3(0, 0, 8), -Vector3.UnitZ, 30, LayerMask.Everything, false, two);
+        Assert.Equal([1.5f, 3.5f], two.Select(h => MathF.Round(h.Distance, 3)));
     }
 
     [Fact]

@@ -71,4 +71,41 @@ public class ReportTests
         s.Steps(2);
         Assert.Equal("touch Floor, rest Floor…, part Floor", recorder.Folded());
     }
+
+    [Fact]
+    public void A_character_walking_through_a_trigger_sets_it_off_but_scenery_inside_it_does_not()
+    {
+        using var s = new PhysicsScene();
+        s.Floor().Name = "Floor";
+        var zone = new Recorder();
+        s.World.Spawn(new Node("Zone") { new BoxCollider { Size = new Vector3(2), IsTrigger = true }, zone }.At(new Vector3(0, 1, 3)));
+        s.Static(new Vector3(0.5f, 1, 3), new Vector3(0.2f)).Name = "Shelf";
+        var cc = new CharacterController { Radius = 0.3f, Height = 1.8f, Centre = new Vector3(0, 0.9f, 0) };
+        s.World.Spawn(new Node("Player") { cc });
+        for (int i = 0; i < 150; i++)
+        {
+            cc.Move(new Vector3(0, -0.01f, 0.05f));
+            s.Steps(1);
+        }
+        Assert.Equal("enter Player, stay Player…, exit Player", zone.Folded());
+        Assert.DoesNotContain(zone.Log, l => l.EndsWith("Shelf") || l.EndsWith("Floor"));
+    }
+
+    [Fact]
+    public void A_held_piece_made_a_trigger_hears_every_step_it_overlaps_scenery_and_the_step_it_leaves()
+    {
+        using var s = new PhysicsScene();
+        s.Static(new Vector3(0, 0.5f, 0), Vector3.One).Name = "Counter";
+        var piece = new Recorder();
+        var collider = new BoxCollider();
+        var node = s.World.Spawn(new Node("Piece") { collider, piece }.At(new Vector3(0, 0.5f, 0.8f)));
+        node.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
+        collider.IsTrigger = true;
+        s.Steps(10);
+        node.Transform.Position = new Vector3(0, 0.5f, 3);
+        s.Steps(5);
+        Assert.Equal("enter Counter, stay Counter…, exit Counter", piece.Folded());
+        Assert.Equal(10, piece.Log.Count(l => l != "exit Counter"));
+        Assert.Equal(new Vector3(0, 0.5f, 3), node.Transform.Position);
+    }
 }
