@@ -101,8 +101,8 @@ public static class StoreShell
             {
                 float len = 1.8f + 0.6f * Palette.Jitter(r, p, 3);
                 float z0 = MathF.Max(z, 0), z1 = MathF.Min(z + len, Depth);
-                float shade = 1f + 0.06f * Palette.Jitter(r, p, 5);
-                var colour = Rgba.Lerp(Palette.Pine, Palette.Pine.Scaled(0.9f), 0.5f + 0.5f * Palette.Jitter(r, p, 9)).Scaled(shade);
+                // Planks vary round the pine colour itself, so contact shadows that fade to pine meet the floor unseen.
+                var colour = Palette.Pine.Scaled(1f + 0.06f * Palette.Jitter(r, p, 5));
                 var a = new Vector3(x0 + PlankGap / 2, 0, z0 + PlankGap / 2);
                 var c = new Vector3(x0 + PlankWidth - PlankGap / 2, 0, z1 - PlankGap / 2);
                 if (c.Z - a.Z > 0.02f) b.Quad(a, new Vector3(a.X, 0, c.Z), c, new Vector3(c.X, 0, a.Z), colour);
