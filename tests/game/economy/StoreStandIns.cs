@@ -8,7 +8,7 @@ namespace Quillvane.PelloranGame.Tests.Economy;
 /// </summary>
 sealed class StoreStandIns : ICurrencyDisplay, IScreenShortcuts, IIncomeBonus, IStoreState, IStoreGoods, ICustomerFlow,
     IDayClock, IHuntingTrip, IAdvertisingHooks, IInterstitialTimers, IMatchResultRewards, IWorldInteraction,
-    ITutorialHooks, IOrderDeliveries, IAnalyticsHooks, IReviewPrompt
+    ITutorialHooks, IDeliveryClock, IDeliverySpeedUp, IAnalyticsHooks, IReviewPrompt
 {
     public readonly List<string> Calls = new();
 
@@ -26,7 +26,7 @@ sealed class StoreStandIns : ICurrencyDisplay, IScreenShortcuts, IIncomeBonus, I
         seams.Currency = this; seams.Screens = this; seams.IncomeBonus = this; seams.Store = this; seams.Goods = this;
         seams.Customers = this; seams.DayClock = this; seams.Hunting = this; seams.Advertising = this;
         seams.InterstitialTimers = this; seams.MatchResult = this; seams.Interaction = this; seams.Tutorial = this;
-        seams.Deliveries = this; seams.Analytics = this; seams.Review = this;
+        seams.Deliveries = this; seams.DeliverySpeedUp = this; seams.Analytics = this; seams.Review = this;
     }
 
     /// <summary>The calls whose text starts with <paramref name="prefix"/>.</summary>

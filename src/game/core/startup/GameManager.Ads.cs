@@ -24,7 +24,7 @@ public sealed partial class GameManager
         Seams.InterstitialTimers?.ResetInterstitialTimer(RewardResetsInterstitialAt);
         switch (type)
         {
-            case RewardedType.SPEED_UP_DEILIVERY: Seams.Deliveries?.SpeedUpCurrentOrder(); break;
+            case RewardedType.SPEED_UP_DEILIVERY: Seams.DeliverySpeedUp?.SpeedUpCurrentOrder(); break;
             case RewardedType.ADDITIONAL_DOLLARS_10: IncreaseDollars(val, true, 0f); break;
             case RewardedType.ADDITIONAL_PREMIUM_10: IncreasePremium(val); break;
             case RewardedType.TRY_AGAIN_BATTLE: Seams.MatchResult?.LoseOrDrawTryAgain(); break;

@@ -19,7 +19,8 @@ public sealed class GameSeams
     public ITutorialHooks? Tutorial { get; set; }
     public IControlsLesson? ControlsLesson { get; set; }
     public IWorldInteraction? Interaction { get; set; }
-    public IOrderDeliveries? Deliveries { get; set; }
+    public IDeliveryClock? Deliveries { get; set; }
+    public IDeliverySpeedUp? DeliverySpeedUp { get; set; }
     public IConsentDialog? Consent { get; set; }
 
     public ICurrencyDisplay? Currency { get; set; }
@@ -57,11 +58,14 @@ public interface IControlsLesson
     void Show();
 }
 
-public interface IOrderDeliveries
+public interface IDeliveryClock
 {
     /// <summary>Deliveries progress by the seconds the app was away.</summary>
     void UpdateOrders(float secondsAway);
+}
 
+public interface IDeliverySpeedUp
+{
     /// <summary>The first pending delivery arrives now.</summary>
     void SpeedUpCurrentOrder();
 }
