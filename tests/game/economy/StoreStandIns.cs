@@ -7,7 +7,7 @@ namespace Quillvane.PelloranGame.Tests.Economy;
 /// writes each call it receives into one list, in order.
 /// </summary>
 sealed class StoreStandIns : ICurrencyDisplay, IScreenShortcuts, IIncomeBonus, IStoreState, IStoreGoods, ICustomerFlow,
-    IDayClock, IHuntingTrip, IAdvertisingHooks, IInterstitialTimers, IMatchResultRewards, IWorldInteraction,
+    IDayClock, IHuntingTrip, IAdvertisingHooks, IInterstitialTimers, IMatchResultRewards, IWorldInteractionLock,
     ITutorialHooks, IDeliveryClock, IDeliverySpeedUp, IAnalyticsHooks, IReviewPrompt
 {
     public readonly List<string> Calls = new();

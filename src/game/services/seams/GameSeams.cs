@@ -18,7 +18,7 @@ public sealed class GameSeams
     public IReviewPrompt? Review { get; set; }
     public ITutorialHooks? Tutorial { get; set; }
     public IControlsLesson? ControlsLesson { get; set; }
-    public IWorldInteraction? Interaction { get; set; }
+    public IWorldInteractionLock? Interaction { get; set; }
     public IDeliveryClock? Deliveries { get; set; }
     public IDeliverySpeedUp? DeliverySpeedUp { get; set; }
     public IConsentDialog? Consent { get; set; }
@@ -50,6 +50,16 @@ public interface IReviewPrompt
 {
     /// <summary>Lets the review prompt decide whether to ask the player for a rating now.</summary>
     void ShowRateApp();
+}
+
+/// <summary>The world interaction: aiming and acting on objects, and the hint line it keeps.</summary>
+public interface IWorldInteractionLock
+{
+    /// <summary>Stops or resumes all interaction with the world (the screens take the input meanwhile).</summary>
+    void LockInput(bool locked);
+
+    /// <summary>Marks a new message as shown on the hint line, so the next aim rewrites it.</summary>
+    void ResetForNewMessage();
 }
 
 public interface IControlsLesson
