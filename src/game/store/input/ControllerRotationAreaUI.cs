@@ -23,11 +23,14 @@ public sealed class ControllerRotationAreaUI : Component, IDragHandler
     /// <summary>The area's own gain.</summary>
     public float multiplier = 1f;
 
+    UiSystem? ui;
+
     /// <summary>Raises the look drag for other look controls (a button that aims while it is dragged).</summary>
     public static void RaisePlayerRotationControllerDrag(Vector2 delta) => e_OnPlayerRotationControllerDrag(delta);
 
     protected override void Start()
     {
+        ui = UiSystem.Of(World);
         MeasureScreen();
         // A window can change size where a phone's screen never does: the drag keeps its feel at any size.
         World.Screen.Resized += MeasureScreen;
@@ -49,7 +52,7 @@ public sealed class ControllerRotationAreaUI : Component, IDragHandler
     public void OnDrag(PointerEventData e)
     {
         // The event's delta is in canvas pixels running down; the look wants screen pixels running up.
-        float pixels = UiSystem.Of(World).CanvasScale;
+        float pixels = (ui ??= UiSystem.Of(World)).CanvasScale;
         var delta = new Vector2(e.Delta.X, -e.Delta.Y) * pixels;
         e_OnPlayerRotationControllerDrag(delta * multiplier * ScaleFactor / RectHeight);
     }
