@@ -37,7 +37,8 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>, IUpdatable
 
     protected override void OnDestroy() => GameManager.Initialized -= OnGameInitialized;
 
-    void OnGameInitialized()
+    // Internal so that tests can start the manager without the whole start-up road.
+    internal void OnGameInitialized()
     {
         if (IsBonusActive()) IncomeBonusEnabled?.Invoke();
         else IncomeBonusDisabled?.Invoke();
