@@ -31,6 +31,12 @@ public sealed class InputState
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
     public IReadOnlyList<KeyEvent> KeyEvents => frameKeys;
 
+    /// <summary>
+    /// Raised each frame once the frame's events are taken, before physics and updates: devices built on these events
+    /// (fingers, keys read as controls, actions) settle here, so everything that updates reads this frame's input.
+    /// </summary>
+    public event Action? FrameBegun;
+
     public void Queue(PointerEvent e) { lock (queuedPointer) queuedPointer.Add(e); }
     public void Queue(KeyEvent e) { lock (queuedPointer) queuedKeys.Add(e); }
 
@@ -60,6 +66,7 @@ public sealed class InputState
             if (k.Down) { if (held.Add(k.Key)) pressed.Add(k.Key); }
             else if (held.Remove(k.Key)) released.Add(k.Key);
         }
+        FrameBegun?.Invoke();
     }
 
     internal void EndFrame()
