@@ -2,7 +2,9 @@ using System.Numerics;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Core.Singletons;
 using Quillvane.PelloranGame.Core.Startup;
+using Quillvane.PelloranGame.Input;
 using Quillvane.PelloranGame.Store.Player.Seams;
 
 namespace Quillvane.PelloranGame.Store.Player;
@@ -42,7 +44,7 @@ public sealed partial class PlayerObject : Component, IUpdatable
     /// <summary>Metres a second of scripted moves.</summary>
     public float moveSpeed = 3f;
 
-    /// <summary>The input front the body reads; with none the body stands still.</summary>
+    /// <summary>The input front the body reads: the game's own once it is in the scene; with none the body stands still.</summary>
     public IPlayerInput? InputFront { get; set; }
     /// <summary>Where the footsteps sound.</summary>
     public IWalkSounds? WalkSounds { get; set; }
@@ -67,6 +69,7 @@ public sealed partial class PlayerObject : Component, IUpdatable
     public void Update()
     {
         if (inputLocked) return;
+        if (InputFront == null && PlayerInputSystem.Instance.Exists()) InputFront = new PlayerInputFront(PlayerInputSystem.Instance!);
         Walk();
         Look();
     }
