@@ -23,7 +23,9 @@ public static class StoreLayout
     public static readonly (float From, float To)[] Windows = [(0.7f, 4.3f), (6.9f, 9.9f), (10.5f, 13.1f)];
     public static readonly (float From, float To) Door = (5.0f, 6.1f);
 
-    public static readonly Vector3 EyePosition = new(-3.3f, 1.7f, 1.3f);
+    /// <summary>Where the player stands at the start: just inside the door, on the floor, turned into the room.</summary>
+    public static readonly Vector3 PlayerSpawn = new(MinX + 0.65f, 0, (Door.From + Door.To) / 2);
+    public const float PlayerSpawnYaw = 80f;
 
     public static readonly Vector3 CounterPosition = new(-3.0f, 0, 7.2f);
     public static readonly Vector3 DisplayCasePosition = new(-1.0f, 0, 7.2f);

@@ -4,12 +4,13 @@ using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Content.Models;
 using Quillvane.PelloranGame.Content.Models.Store;
+using Quillvane.PelloranGame.Content.Scenery.Player;
 using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
 
 namespace Quillvane.PelloranGame.Content.Scenery;
 
 /// <summary>
-/// The store and its street, as a newcomer first sees them: standing inside by the door, looking into the room.
+/// The store and its street, with the player standing inside by the door, looking into the room.
 /// The fixed building and the street are each one merged mesh; furniture and props that move are nodes of their own,
 /// under the parents the store files its furniture by.
 /// </summary>
@@ -23,7 +24,8 @@ public static class StoreScene
         return new Node("Store scene")
         {
             new Node("Lighting") { StoreLighting.Rig() },
-            Camera(),
+            PlayerTemplate.Build(PlayerSpawn, PlayerSpawnYaw),
+            StoreSolids.Build(),
             new Node("Store")
             {
                 Static("Store shell", StoreShell.Build(furniture).Append(Lamps())),
@@ -57,14 +59,6 @@ public static class StoreScene
             Static("Street, this side", StreetScenery.ThisSide()),
             new Node("Window glass") { Glazing.Renderer(WindowGlass().Build("Window glass")) },
         };
-    }
-
-    static Node Camera()
-    {
-        var node = new Node(CameraName) { new Camera { FieldOfView = 65f, Near = 0.05f, Far = 250f } };
-        node.Transform.LocalPosition = EyePosition;
-        node.Transform.LocalEulerAngles = new Vector3(4f, 9f, 0);
-        return node;
     }
 
     static Node Static(string name, MeshBuilder b) => new(name) { new MeshRenderer(b.Build(name)) };

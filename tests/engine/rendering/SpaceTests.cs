@@ -46,6 +46,25 @@ public class SpaceTests
     }
 
     [Fact]
+    public void A_child_turns_by_its_own_rotation_inside_its_parents()
+    {
+        using var t = new TestWorld();
+        var body = t.World.Spawn(new Node("body"));
+        var eye = new Node("eye");
+        body.Add(eye);
+        body.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        eye.Transform.LocalEulerAngles = new Vector3(30, 0, 0);
+
+        var fromMatrix = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, eye.Transform.WorldMatrix));
+        Assert.Equal(new Vector3(0.866f, -0.5f, 0), eye.Transform.Forward, new VecEq(1e-3f));
+        Assert.Equal(fromMatrix, eye.Transform.Forward, new VecEq());
+        Assert.Equal(new Vector3(30, 90, 0), eye.Transform.EulerAngles, new VecEq(1e-2f));
+
+        eye.Transform.Rotation = Euler.ToQuaternion(new Vector3(-20, 90, 0));
+        Assert.Equal(new Vector3(340, 0, 0), eye.Transform.LocalEulerAngles, new VecEq(1e-2f));
+    }
+
+    [Fact]
     public void Only_meshes_in_front_of_the_main_camera_are_drawn()
     {
         using var t = new TestWorld();
@@ -62,9 +81,9 @@ public class SpaceTests
         Assert.Equal([new Vector3(0, 0, 10)], drawn);
     }
 
-    sealed class VecEq : IEqualityComparer<Vector3>
+    sealed class VecEq(float tolerance = 1e-4f) : IEqualityComparer<Vector3>
     {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
         public int GetHashCode(Vector3 v) => 0;
     }
 }
