@@ -111,6 +111,49 @@ public class HandsTests
         Assert.Same(piece, w.Hands.Focus);
     }
 
+    sealed class RecordingBody(List<string> calls) : Quillvane.PelloranGame.Store.Interaction.Seams.IPlayerHands
+    {
+        public void PrepareForGrabbed(bool holding) => calls.Add(holding ? "widen" : "narrow");
+        public void HandleThrow() => calls.Add("apart");
+        public void HideCurrentTool() { }
+        public void ShowSpray() { }
+        public void ShowWrench() { }
+    }
+
+    [Theory]
+    [InlineData(false, "widen narrow")]
+    [InlineData(true, "widen narrow apart")]
+    public void The_body_widens_while_it_carries_and_narrows_however_the_box_leaves(bool thrown, string expected)
+    {
+        using var w = new HandsWorld();
+        var calls = new List<string>();
+        w.Hands.Player = new RecordingBody(calls);
+        var box = w.AddOnTable(new LooseProp());
+        w.Tap(HandsWorld.Centre);
+
+        if (thrown) w.Hands.PerformAction(ActionType.THROW);
+        else w.Hands.LeaveGrabbed(box);
+        w.Hands.ResetGrabbed();
+
+        Assert.Equal(expected, string.Join(" ", calls));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_no_focus_a_tap_reaches_only_an_object_that_works_without_aim(bool withoutAim)
+    {
+        using var w = new HandsWorld();
+        var box = w.AddOnTable(new LooseProp { canInteractWithoutAim = withoutAim });
+        w.Look(-20);
+        Assert.Null(w.Hands.Focus);
+
+        var onScreen = w.Camera.WorldToScreenPoint(box.Transform.Position);
+        w.Tap(new Vector2(onScreen.X, onScreen.Y));
+
+        Assert.Equal(withoutAim, w.Hands.GetGrabbedObject() == box);
+    }
+
     [Fact]
     public void Place_with_a_held_box_and_no_shelf_only_reports_the_action()
     {

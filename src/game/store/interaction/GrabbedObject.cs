@@ -24,9 +24,6 @@ public abstract class GrabbedObject : Interactable
     /// <summary>When set, the bounds take this renderer alone (with the object's origin).</summary>
     public MeshRenderer? mainRenderer { get; set; }
 
-    /// <summary>Whether the object's renderers move to the held layer while it is carried; large pieces stay in the scene.</summary>
-    public virtual bool ChangesLayerWhenHeld => true;
-
     protected override void Awake()
     {
         base.Awake();

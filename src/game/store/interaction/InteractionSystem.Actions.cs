@@ -70,7 +70,7 @@ public sealed partial class InteractionSystem
             return;
         }
         held.PlaceItem(shelf);
-        ShowInteractionInfo(held.GetInfo(this) ?? "", "");
+        ShowInfoOrHide(held.GetInfo(this));
         Effects?.PlayEffect(PlayerEffect.PUT_ON_SHELF);
     }
 

@@ -66,11 +66,13 @@ public sealed partial class InteractionSystem
     /// <summary>Makes the shelf current; a held box's actions and hint follow, so it gains or loses its place action.</summary>
     public void UpdateCurrentShelf(IShelf? shelf)
     {
+        // The aim asks again on every frame it rests on something it cannot use; only a change refreshes the buttons.
+        if (shelf == CurrentShelf) return;
         CurrentShelf = shelf;
         var held = GetGrabbedObject();
         if (held == null || held is IFurniturePiece) return;
         Hud?.ShowAvailableActions(held.GetAvailableActions(this));
-        ShowInteractionInfo(held.GetInfo(this) ?? "", "");
+        ShowInfoOrHide(held.GetInfo(this));
     }
 
     public void ClearToInteract()
@@ -101,6 +103,12 @@ public sealed partial class InteractionSystem
 
     /// <summary>The way a throw goes: along the aim, tipped upwards by the up vector (not normalised again).</summary>
     public Vector3 GetThrowDirection() => AimDirection() + Vector3.UnitY;
+
+    void ShowInfoOrHide(string? info)
+    {
+        if (string.IsNullOrEmpty(info)) HideInteractionInfo();
+        else ShowInteractionInfo(info, "");
+    }
 
     static void HighlightOff(Interactable? focus)
     {

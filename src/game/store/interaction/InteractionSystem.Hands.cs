@@ -11,8 +11,10 @@ namespace Quillvane.PelloranGame.Store.Interaction;
 // The hands: taking an object in, carrying it on the held layer, and every way of letting it go.
 public sealed partial class InteractionSystem
 {
-    GrabbedObject? CurrentGrabbedObject;
+    /// <summary>The held object, or none; read it through <see cref="GetGrabbedObject"/>, which sees a destroyed one as none.</summary>
+    public GrabbedObject? CurrentGrabbedObject { get; private set; }
     Node? heldFrom;
+    bool bodyWidened;
     readonly List<Node> grabbedObjectChangedLayer = new();
     readonly List<MeshRenderer> scratchRenderers = new();
     int lastGrabbedObjectLayer = -1;
@@ -44,13 +46,14 @@ public sealed partial class InteractionSystem
                 obj.Transform.DoLocalRotate(Quaternion.Identity, grabTime);
             }
             Player?.PrepareForGrabbed(true);
+            bodyWidened = true;
         }
         CurrentGrabbedObject = obj;
         Hud?.ShowAvailableActions(obj.GetAvailableActions(this));
         Effects?.PlayEffect(PlayerEffect.PICK_UP);
         OnObjectGrabbed?.Invoke(obj);
         World.Log.Info("grab object " + obj.GetType().FullName);
-        World.Log.Info($"obj is cardboxFurniture {obj is ICardbox && !obj.ChangesLayerWhenHeld}");
+        World.Log.Info($"obj is cardboxFurniture {obj is IFurnitureBox}");
         MoveToHeldLayer(obj);
     }
 
@@ -71,9 +74,13 @@ public sealed partial class InteractionSystem
         HideInteractionInfo();
     }
 
-    /// <summary>Forgets the held object. Its renderers go back to their own layer, whichever way it left the hands.</summary>
+    /// <summary>
+    /// Forgets the held object. Whichever way it left the hands, its renderers go back to their own layer and the body
+    /// narrows again, so nothing set down stays drawn over the scene and out of the aim.
+    /// </summary>
     public void ClearGrabbed()
     {
+        NarrowBody();
         RestoreChangedLayers();
         CurrentGrabbedObject = null;
         heldFrom = null;
@@ -93,7 +100,7 @@ public sealed partial class InteractionSystem
 
     void Throw(GrabbedObject held)
     {
-        Player?.PrepareForGrabbed(false);
+        NarrowBody();
         Player?.HandleThrow();
         held.ThrowAway(GetThrowDirection());
         File(held);
@@ -125,7 +132,7 @@ public sealed partial class InteractionSystem
     {
         grabbedObjectChangedLayer.Clear();
         lastGrabbedObjectLayer = -1;
-        if (!changeGrabbedObjectLayer || !obj.ChangesLayerWhenHeld) return;
+        if (!changeGrabbedObjectLayer || obj is IFurnitureBox or ICupboard) return;
         scratchRenderers.Clear();
         Collect(obj.Node, scratchRenderers);
         foreach (var r in scratchRenderers)
@@ -134,6 +141,13 @@ public sealed partial class InteractionSystem
         if (grabbedObjectChangedLayer.Count == 0) return;
         lastGrabbedObjectLayer = grabbedObjectChangedLayer[0].Layer;
         foreach (var node in grabbedObjectChangedLayer) SetHeldLayer(node, InteractionLayers.Tool, overlay: true);
+    }
+
+    void NarrowBody()
+    {
+        if (!bodyWidened) return;
+        bodyWidened = false;
+        Player?.PrepareForGrabbed(false);
     }
 
     void RestoreChangedLayers()

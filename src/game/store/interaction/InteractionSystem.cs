@@ -72,10 +72,14 @@ public sealed partial class InteractionSystem : Singleton<InteractionSystem>, IU
     {
         foreach (var action in objectActions) actionsMap[action.actionType] = action;
         World.AtTeardown(() => PressScope = DefaultPressScope);
-        if (GameManager.Instance is { } game) game.Seams.Interaction = this;
     }
 
-    protected override void Start() => PressScope = World.Screen.Width / 100f;
+    protected override void Start()
+    {
+        PressScope = World.Screen.Width / 100f;
+        // The game core locks and unlocks the world's interaction through its seam.
+        if (GameManager.Instance is { } game) game.Seams.Interaction = this;
+    }
 
     public void Update()
     {
