@@ -13,7 +13,7 @@ public static class PlayerHands
     public const string AimName = "Aim point";
 
     /// <summary>Low and ahead, so a held box fills the lower middle of the view without hiding what is aimed at.</summary>
-    static readonly Vector3 HandPosition = new(0f, -0.42f, 0.85f);
+    static readonly Vector3 HandPosition = new(0.05f, -0.46f, 1.05f);
     const float AimDistance = 1f;
 
     public static Node Hand()
@@ -31,8 +31,8 @@ public static class PlayerHands
         // turned up to face along the view.
         foreach (float pitch in new[] { -90f, 90f })
         {
-            b.Append(new MeshBuilder().Disk(Vector3.Zero, 0.0035f, 12, Palette.Paper), Vector3.Zero, new Vector3(pitch, 0, 0));
-            b.Append(new MeshBuilder().Disk(Vector3.Zero, 0.005f, 12, Palette.Ink), new Vector3(0, 0, 0.0004f), new Vector3(pitch, 0, 0));
+            b.Append(new MeshBuilder().Disk(Vector3.Zero, 0.0045f, 12, Palette.Paper), Vector3.Zero, new Vector3(pitch, 0, 0));
+            b.Append(new MeshBuilder().Disk(Vector3.Zero, 0.0065f, 12, Palette.Ink), new Vector3(0, 0, 0.0004f), new Vector3(pitch, 0, 0));
         }
         var dot = new Node(AimName) { new MeshRenderer(b.Build("Aim dot")) { Overlay = true } };
         dot.Transform.LocalPosition = new Vector3(0, 0, AimDistance);
