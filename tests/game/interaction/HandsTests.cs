@@ -79,6 +79,20 @@ public class HandsTests
         Assert.True(box.Transform.Position.Z > 1.5f);
     }
 
+    [Fact]
+    public void A_box_thrown_while_it_still_moves_into_the_hand_flies_free_of_the_hand()
+    {
+        using var w = new HandsWorld();
+        var box = w.AddOnTable(new LooseProp());
+        w.Tap(HandsWorld.Centre);
+
+        w.TapAction(ActionType.THROW);
+        w.Run(0.3f);
+
+        Assert.True(box.GetComponent<RigidBody>()!.Velocity.Z > 3f, $"the box moves at {box.GetComponent<RigidBody>()!.Velocity}");
+        Assert.True(box.Transform.Position.Y > w.Hands.GrabPosition!.Position.Y + 0.3f);
+    }
+
     public enum LeaveBy { Place, LeaveGrabbed, ResetGrabbed }
 
     [Theory]

@@ -61,6 +61,7 @@ public sealed partial class InteractionSystem
     public void LeaveGrabbed(GrabbedObject obj)
     {
         if (obj != GetGrabbedObject()) return;
+        StopMovingIntoHand(obj);
         obj.ThrowAway(Vector3.Zero);
         File(obj);
         ResetGrabbed();
@@ -102,6 +103,7 @@ public sealed partial class InteractionSystem
     {
         NarrowBody();
         Player?.HandleThrow();
+        StopMovingIntoHand(held);
         held.ThrowAway(GetThrowDirection());
         File(held);
         OnGrabbedThrowed?.Invoke(held);
@@ -121,6 +123,9 @@ public sealed partial class InteractionSystem
         Hud?.ShowAvailableActions(null);
         Effects?.PlayEffect(PlayerEffect.DROP);
     }
+
+    // Let go within the grab time, the move into the hand would otherwise keep dragging the object after it.
+    static void StopMovingIntoHand(GrabbedObject obj) => obj.Transform.DoKill();
 
     void File(GrabbedObject obj)
     {
