@@ -135,8 +135,8 @@ public sealed partial class InteractionSystem
 
     void MoveToHeldLayer(GrabbedObject obj)
     {
-        grabbedObjectChangedLayer.Clear();
-        lastGrabbedObjectLayer = -1;
+        // Taken over by code while something else was held: that one goes back to its own layer first.
+        RestoreChangedLayers();
         if (!changeGrabbedObjectLayer || obj is IFurnitureBox or ICupboard) return;
         scratchRenderers.Clear();
         Collect(obj.Node, scratchRenderers);
