@@ -1,5 +1,5 @@
-using Quillvane.Engine.Hosting;
 using System.Numerics;
+using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Tweening;

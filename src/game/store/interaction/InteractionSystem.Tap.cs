@@ -1,5 +1,5 @@
-using Quillvane.Engine.Hosting;
 using System.Numerics;
+using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Input;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
