@@ -1,0 +1,34 @@
+using Quillvane.PelloranGame.Core.Catalogue;
+using Quillvane.PelloranGame.Core.Data;
+
+namespace Quillvane.PelloranGame.Content.Catalogue;
+
+/// <summary>
+/// Everything the store can sell or buy, built fresh for each world so that what the assets load and keep dies with it.
+/// </summary>
+public sealed class StoreCatalogue
+{
+    StoreCatalogue(Licences licences)
+    {
+        Licences = licences;
+        Furniture = Fixtures.Build(licences);
+        Decorations = Catalogue.Decorations.Build();
+        Sections = StoreSections.Build();
+        GameData = OpeningHours.Build();
+    }
+
+    public Licences Licences { get; }
+    /// <summary>The pieces that hold goods.</summary>
+    public IReadOnlyList<FurnitureData> Furniture { get; }
+    public IReadOnlyList<FurnitureData> Decorations { get; }
+    public IReadOnlyList<SectionData> Sections { get; }
+    public GameDataSO GameData { get; }
+
+    /// <summary>Every product as the licences list it.</summary>
+    public IEnumerable<ProductData> Products => Licences.All.SelectMany(l => l.licensedProducts.OfType<ProductData>());
+
+    public static StoreCatalogue Build() => new(Licences.Build());
+
+    /// <summary>The catalogue manager for the scene, listing the goods licences.</summary>
+    public ProductManager ProductManager() => new() { LicensedProducts = [.. Licences.All] };
+}
