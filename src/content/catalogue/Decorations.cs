@@ -1,5 +1,4 @@
 using Quillvane.PelloranGame.Core.Data;
-using static Quillvane.PelloranGame.Content.Catalogue.Goods.Goods;
 
 namespace Quillvane.PelloranGame.Content.Catalogue;
 
@@ -17,15 +16,7 @@ static class Decorations
 
     public static string NameKey(string model) => model.ToUpperInvariant();
 
-    static FurnitureData Piece(int id, string model, float price, int order) => new()
-    {
-        productId = id,
-        furnitureName = NameKey(model),
-        productPrefabName = model,
-        spritePathName = model,
-        cardboxPrefabName = FurnitureBox,
-        unitPrice = price,
-        boxNumber = 1,
-        Order = order,
-    };
+    // A decoration holds nothing, so what it is marked to hold is never read.
+    static FurnitureData Piece(int id, string model, float price, int order) =>
+        Fixtures.Piece(id, model, NameKey(model), StorageType.Shelf, price, order, licence: null);
 }

@@ -15,7 +15,8 @@ static class Fixtures
         Piece(5, "furniture_medium_guns_rack", "FURNITURE_MEDIUM_GUNS_RACK", StorageType.MediumGunsRack, price: 450f, order: 4, licences.Tactical),
     ];
 
-    static FurnitureData Piece(int id, string model, string name, StorageType holds, float price, int order, ProductLicenseData? licence) => new()
+    /// <summary>A piece delivered whole in a furniture box, its icon drawn from its model.</summary>
+    public static FurnitureData Piece(int id, string model, string name, StorageType holds, float price, int order, ProductLicenseData? licence) => new()
     {
         productId = id,
         furnitureName = name,

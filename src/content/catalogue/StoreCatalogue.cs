@@ -1,5 +1,8 @@
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Catalogue.Resources;
 using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Core.Data.Resources;
 
 namespace Quillvane.PelloranGame.Content.Catalogue;
 
@@ -31,4 +34,16 @@ public sealed class StoreCatalogue
 
     /// <summary>The catalogue manager for the scene, listing the goods licences.</summary>
     public ProductManager ProductManager() => new() { LicensedProducts = [.. Licences.All] };
+
+    /// <summary>
+    /// Boot's step for the range: the shipped models and icons become the game's resources, and the product
+    /// catalogue joins the scene. Returns the catalogue for the managers that read the rest of it.
+    /// </summary>
+    public static StoreCatalogue Install(World world)
+    {
+        ContentResources.Install(world, ContentResourceRegistry.Shipped());
+        var catalogue = Build();
+        world.Spawn(new Node("Product catalogue") { catalogue.ProductManager() });
+        return catalogue;
+    }
 }
