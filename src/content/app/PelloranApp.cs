@@ -40,6 +40,7 @@ public static class PelloranApp
         game.mainUIManager = hud;
         hud.Strings = new GameUiStrings(world);
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
+        hud.EndDayPressed += game.EndDay;
         return world;
     }
 }

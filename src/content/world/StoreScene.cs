@@ -26,9 +26,8 @@ public static class StoreScene
             Camera(),
             new Node("Store")
             {
-                Static("Store shell", StoreShell.Build(furniture)),
+                Static("Store shell", StoreShell.Build(furniture).Append(Lamps())),
                 MovableWall(),
-                Static("Lamps", Lamps()),
                 DoorNode(),
                 new Node("Cupboards")
                 {
@@ -92,7 +91,7 @@ public static class StoreScene
         float top = CheckoutCounter.Height;
         var counter = Placed("Checkout counter", CheckoutCounter.Body(), CounterPosition, 0,
             Placed("Register", CheckoutCounter.Register(), new Vector3(-0.6f, top, 0.08f), 0),
-            Placed("Card terminal", CheckoutCounter.CardTerminal(), new Vector3(0.25f, top, -0.2f), 180),
+            Placed("Card terminal", CheckoutCounter.CardTerminal(), new Vector3(0.25f, top, -0.2f), 0),
             Placed("Paper bag", CheckoutCounter.PaperBag(), new Vector3(0.75f, top, 0.1f), 12));
         return counter;
     }

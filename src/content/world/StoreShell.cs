@@ -26,9 +26,9 @@ public static class StoreShell
         foreach (var w in walls) Plastered(b, w);
         Wainscot(b);
         Casings(b);
-        Beams(b);
+        var beams = Beams(b);
         Cornice(b);
-        b.BakeOcclusion([.. walls, .. furniture, Slab(Height, Height + 0.3f)], reach: 1.1f, strength: 0.7f);
+        b.BakeOcclusion([.. walls, .. furniture, .. beams, Slab(Height, Height + 0.3f)], reach: 1.1f, strength: 0.7f);
         Fascia(b);
         return b;
     }
@@ -101,8 +101,8 @@ public static class StoreShell
             {
                 float len = 1.8f + 0.6f * Palette.Jitter(r, p, 3);
                 float z0 = MathF.Max(z, 0), z1 = MathF.Min(z + len, Depth);
-                float shade = 1f + 0.06f * Palette.Jitter(r, p, 5);
-                var colour = Rgba.Lerp(Palette.Pine, Palette.Pine.Scaled(0.9f), 0.5f + 0.5f * Palette.Jitter(r, p, 9)).Scaled(shade);
+                // Planks vary round the pine colour itself, so contact shadows that fade to pine meet the floor unseen.
+                var colour = Palette.Pine.Scaled(1f + 0.06f * Palette.Jitter(r, p, 5));
                 var a = new Vector3(x0 + PlankGap / 2, 0, z0 + PlankGap / 2);
                 var c = new Vector3(x0 + PlankWidth - PlankGap / 2, 0, z1 - PlankGap / 2);
                 if (c.Z - a.Z > 0.02f) b.Quad(a, new Vector3(a.X, 0, c.Z), c, new Vector3(c.X, 0, a.Z), colour);
@@ -140,12 +140,21 @@ public static class StoreShell
                 b.Rect(new Vector3(x + 0.75f, Height, z + 0.75f), new Vector3(0, 0, 0.75f), new Vector3(0.75f, 0, 0), colour);
     }
 
-    static void Beams(MeshBuilder b)
+    // Returns the beams' boxes: the ceiling between them takes their shade.
+    static List<BoxBounds> Beams(MeshBuilder b)
     {
+        var boxes = new List<BoxBounds>();
         for (float z = 1.5f; z < Depth; z += 2.5f)
-            b.BevelledBox(new Vector3(0, Height - 0.11f, z), new Vector3(MaxX - MinX, 0.22f, 0.2f), 0.025f, Palette.Walnut);
+            boxes.Add(Beam(b, new Vector3(0, Height - 0.11f, z), new Vector3(MaxX - MinX, 0.22f, 0.2f), 0.025f, Palette.Walnut));
         foreach (var x in new[] { -1.0f, 1.0f })
-            b.BevelledBox(new Vector3(x * 4.2f, Height - 0.06f, Depth / 2), new Vector3(0.16f, 0.12f, Depth), 0.02f, Palette.Walnut.Scaled(0.9f));
+            boxes.Add(Beam(b, new Vector3(x * 4.2f, Height - 0.06f, Depth / 2), new Vector3(0.16f, 0.12f, Depth), 0.02f, Palette.Walnut.Scaled(0.9f)));
+        return boxes;
+    }
+
+    static BoxBounds Beam(MeshBuilder b, Vector3 centre, Vector3 size, float bevel, Rgba colour)
+    {
+        b.BevelledBox(centre, size, bevel, colour);
+        return BoxBounds.FromCentre(centre, size);
     }
 
     // A walnut moulding where the walls meet the ceiling.

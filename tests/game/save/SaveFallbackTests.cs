@@ -30,6 +30,19 @@ public class SaveFallbackTests
     }
 
     [Fact]
+    public void After_a_fall_back_the_next_write_replaces_the_broken_file_and_keeps_the_older_whole_ones()
+    {
+        var saves = new string?[] { SaveFixture.SaveText(100), SaveFixture.SaveText(101), Unreadable, SaveFixture.SaveText(103) };
+        using var f = new SaveFixture(SaveFixture.Folder(2, saves)).Load();
+
+        f.Saver.IncreaseCheckouts();
+
+        Assert.Equal(["save_2"], f.SaveWrites);
+        Assert.Equal(2, f.Saver.GetLastSaveIndex());
+        Assert.Equal(saves[3], f.Files.Files["save_3"]);
+    }
+
+    [Fact]
     public void A_file_missing_a_required_value_is_passed_over_for_the_one_before()
     {
         using var f = new SaveFixture(SaveFixture.Folder(1, SaveFixture.SaveText(70), NoPremium(80))).Load();

@@ -27,6 +27,12 @@ public static class CheckoutCounter
             b.BevelledBox(new Vector3(x, 0.53f, -Depth / 2 + 0.005f), new Vector3(0.56f, 0.48f, 0.03f), 0.012f, Palette.ForestGreen.Scaled(1.08f));
         }
         b.BevelledBox(new Vector3(0, Height - 0.03f, -0.01f), new Vector3(Length + 0.08f, 0.06f, Depth + 0.06f), 0.018f, Palette.Walnut);
+        // The cashier's side: two open cubbies under the top, each with a shelf.
+        foreach (var x in new[] { -0.6f, 0.6f })
+        {
+            b.Box(new Vector3(x, 0.52f, Depth / 2 - 0.025f), new Vector3(0.95f, 0.66f, 0.012f), Palette.DarkWalnut.Scaled(0.6f));
+            b.Box(new Vector3(x, 0.5f, Depth / 2 - 0.02f), new Vector3(0.95f, 0.025f, 0.03f), Palette.Pine.Scaled(0.9f));
+        }
         b.BakeUndersides(0.65f, 0, 0.5f, 0.8f);
         return b;
     }

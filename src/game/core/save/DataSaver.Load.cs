@@ -75,7 +75,13 @@ public sealed partial class DataSaver
         // Newest first: the file written last, then the one before it, each at most once.
         for (loadTryIndex = newest; invalidPathIndices.Count < saveNames.Length; loadTryIndex = (loadTryIndex + 3) % 4)
         {
-            if (TryLoadFile(loadTryIndex)) return true;
+            if (TryLoadFile(loadTryIndex))
+            {
+                // Rotation goes on from the file that loaded, so the next write replaces the broken newer one
+                // instead of the oldest whole file.
+                if (loadTryIndex != newest) SetLastSaveIndex(loadTryIndex);
+                return true;
+            }
             invalidPathIndices.Add(loadTryIndex);
         }
         if (cloudAvailable) return false;
