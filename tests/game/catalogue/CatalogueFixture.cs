@@ -21,6 +21,7 @@ sealed class CatalogueFixture : IDisposable
         Manager.Seams.NewCart = () => { var cart = new CountingCart(); Carts.Add(cart); return cart; };
         Manager.Seams.ShopScreen = Shop;
         Manager.Seams.CartView = Shop;
+        Manager.Seams.Purse = new SavePurse();
     }
 
     public DataSaver Saver => Save.Saver;
@@ -35,6 +36,12 @@ sealed class CatalogueFixture : IDisposable
         Save.Dispose();
         Assert.Empty(Save.Log.Errors);
     }
+}
+
+/// <summary>Stands in for the game core: pays straight from the save.</summary>
+sealed class SavePurse : IDollarPurse
+{
+    public void DecreaseDollars(float price) => DataSaver.Instance!.DecreaseDollars(price);
 }
 
 sealed class CountingCart : IStoreCart

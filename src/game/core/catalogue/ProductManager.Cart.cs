@@ -30,8 +30,7 @@ public sealed partial class ProductManager
     {
         if (cart == null || !CanBuyCurrentCart()) return false;
         float price = cart.GetPrice();
-        if (Seams.Purse is { } purse) purse.DecreaseDollars(price);
-        else Saver.DecreaseDollars(price);
+        Seams.Purse.DecreaseDollars(price);
         cart.ConfirmNewOrders();
         ClearCurrentCart();
         return true;

@@ -1,10 +1,12 @@
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Core.Startup;
 
 namespace Quillvane.PelloranGame.Core.Catalogue;
 
 /// <summary>
 /// The pieces the catalogue calls that live elsewhere: the cart of the orders, the shop screen's lists and cart value,
-/// and the purse. Each is optional: until it is set the call does nothing, and a purchase is paid straight from the save.
+/// and the purse. The screens and the cart are optional: until they are set the call does nothing. Purchases are paid
+/// to the game core.
 /// </summary>
 public sealed class CatalogueSeams
 {
@@ -12,7 +14,7 @@ public sealed class CatalogueSeams
     public Func<IStoreCart>? NewCart { get; set; }
     public IShopScreenLists? ShopScreen { get; set; }
     public ICartValueView? CartView { get; set; }
-    public IDollarPurse? Purse { get; set; }
+    public IDollarPurse Purse { get; set; } = new GameCorePurse();
 }
 
 /// <summary>The shop screen's lists, refreshed when a licence unlocks goods.</summary>
@@ -33,4 +35,11 @@ public interface ICartValueView
 public interface IDollarPurse
 {
     void DecreaseDollars(float price);
+}
+
+/// <summary>Money moves only through the game core.</summary>
+sealed class GameCorePurse : IDollarPurse
+{
+    public void DecreaseDollars(float price) =>
+        (GameManager.Instance ?? throw new InvalidOperationException("no game core in the scene")).DecreaseDollars(price);
 }
