@@ -41,6 +41,7 @@ public class CatalogueLintTests
     {
         AssertUnique("product", Shipped.Products.Select(p => p.productId));
         AssertUnique("licence", Shipped.Licences.All.Select(l => l.LicenseId));
+        AssertUnique("licence card", Shipped.Licences.All.Select(l => l.LicenseStoreEntryId));
         AssertUnique("furniture", AllFurniture.Select(p => p.productId));
         Assert.Equal(Enumerable.Range(0, Shipped.Sections.Count), Shipped.Sections.Select(s => s.sectionId));
     }
@@ -91,6 +92,8 @@ public class CatalogueLintTests
     [Fact]
     public void Goods_have_furniture_to_go_in_no_later_than_their_licence_opens()
     {
+        Assert.All(AllFurniture, f => Assert.True(f.ProductLicense == null || Shipped.Licences.All.Contains(f.ProductLicense),
+            $"{f.productPrefabName} needs a licence the shop does not sell"));
         var pieces = Shipped.Furniture.ToLookup(f => f.StorageType);
         Assert.All(Enum.GetValues<StorageType>(), t => Assert.True(pieces[t].Any(), $"no furniture holds {t}"));
         var links = Shipped.Licences.All.SelectMany(l => l.licensedProducts.OfType<ProductData>().Select(p => (p, l)));

@@ -11,7 +11,7 @@ static class Bows
     {
         productId = 28, productNameLocalizationKey = NameKey("bow_recurve"),
         productPrefabName = "bow_recurve", spritePathName = "bow_recurve", cardboxPrefabName = LongBox,
-        unitPrice = 120f, boxNumber = 3, marketPrice = 179f,
+        unitPrice = 120f, boxNumber = 2, marketPrice = 179f,
         storageType = StorageType.BowHolder, shelfPlacingType = ShelfPlacingType.Bow,
         gunType = GunTypes.Bow, clipAmmoCount = 1, huntingClipAmmoCount = 1, reloadAmmoDuration = 1.0f,
         AimCameraFov = 55f, AimDuration = 0.4f, ShootAnimRotationChangeValue = new(-4f, 2f, 0f),
