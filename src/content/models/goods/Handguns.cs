@@ -68,9 +68,9 @@ public static class Handguns
         var frame = Scaled(1, (-0.085f, 0.108f), (0.02f, 0.108f), (0.035f, 0.1f), (0.035f, 0.072f), (0.0f, 0.068f), (-0.05f, 0.066f), (-0.07f, 0.075f), (-0.09f, 0.098f));
         Profile(b, frame, 0.018f, C.Metal, 0.003f);
         // Drum, with its flutes painted dark on the side that faces out.
-        Rod(b, new Vector3(-0.035f, 0.088f, 0), new Vector3(0.025f, 0.088f, 0), 0.021f, 8, C.Metal.Scaled(1.15f));
+        Rod(b, new Vector3(-0.035f, 0.088f, 0), new Vector3(0.025f, 0.088f, 0), 0.024f, 8, C.Stainless.Scaled(0.8f));
         foreach (var z in new[] { -1f, 1f })
-            b.Plane(new Vector3(-0.005f, 0.088f, z * 0.0215f), new Vector2(0.035f, 0.006f), new Vector3(0, 0, z), C.Bore);
+            b.Plane(new Vector3(-0.005f, 0.088f, z * 0.0245f), new Vector2(0.04f, 0.007f), new Vector3(0, 0, z), C.Bore);
         // Octagonal barrel, ejector rod under it, front blade.
         Rod(b, new Vector3(0.035f, 0.095f, 0), new Vector3(0.2f, 0.095f, 0), 0.0095f, 8, C.Metal);
         Rod(b, new Vector3(0.035f, 0.079f, 0), new Vector3(0.15f, 0.079f, 0), 0.0045f, 6, C.DarkMetal);

@@ -32,9 +32,17 @@ static class Shapes
         b.Append(part, new Vector3(0, 0, z));
     }
 
-    /// <summary>A bevelled block spanning x0..x1 and y0..y1 in the side plane, <paramref name="depth"/> thick.</summary>
-    public static void Block(MeshBuilder b, float x0, float x1, float y0, float y1, float depth, Rgba colour, float bevel = 0.003f, float z = 0) =>
-        b.BevelledBox(new Vector3((x0 + x1) / 2, (y0 + y1) / 2, z), new Vector3(x1 - x0, y1 - y0, depth), bevel, colour);
+    /// <summary>
+    /// A bevelled block spanning x0..x1 and y0..y1 in the side plane, <paramref name="depth"/> thick. Parts smaller
+    /// than a centimetre every way are plain boxes: a bevel there is too small to see and costs 32 triangles.
+    /// </summary>
+    public static void Block(MeshBuilder b, float x0, float x1, float y0, float y1, float depth, Rgba colour, float bevel = 0.003f, float z = 0)
+    {
+        var size = new Vector3(x1 - x0, y1 - y0, depth);
+        var centre = new Vector3((x0 + x1) / 2, (y0 + y1) / 2, z);
+        if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < 0.03f || MathF.Min(size.X, MathF.Min(size.Y, size.Z)) < 0.01f) b.Box(centre, size, colour);
+        else b.BevelledBox(centre, size, bevel, colour);
+    }
 
     /// <summary>The rotation that turns +Y onto the direction.</summary>
     public static Quaternion FromUp(Vector3 dir)

@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Quillvane.Engine.Rendering.Offscreen;
 
 /// <summary>
-/// How an icon looks at its subject: the direction of the eye (yaw and pitch in degrees, as a camera's) and the light.
+/// How an icon looks at its subject: the turn of the eye (yaw, pitch and roll in degrees, as a camera's) and the light.
+/// A roll lays a long thing across the picture's diagonal, where it has the most room.
 /// The subject is framed to fill the picture less the margin, drawn in parallel projection so that icons of things
 /// of every size sit alike in a grid.
 /// </summary>
-public readonly record struct IconView(float Yaw, float Pitch, float Margin = 0.08f)
+public readonly record struct IconView(float Yaw, float Pitch, float Roll = 0, float Margin = 0.08f)
 {
     /// <summary>A three-quarter view from the front left and a little above.</summary>
     public static IconView ThreeQuarter => new(-32f, 24f);

@@ -47,7 +47,7 @@ public sealed class MeshRasteriser
         Array.Fill(depth, float.MaxValue);
         Array.Clear(colour);
 
-        var eye = Quaternion.Inverse(Euler.ToQuaternion(new Vector3(view.Pitch, view.Yaw, 0)));
+        var eye = Quaternion.Inverse(Euler.ToQuaternion(new Vector3(view.Pitch, view.Yaw, view.Roll)));
         var frame = Frame(meshes, eye);
         if (frame is { } f)
         {
