@@ -1,4 +1,5 @@
 using Quillvane.Engine.Rendering.Offscreen;
+using Quillvane.PelloranGame.Content.Models.Furniture;
 
 namespace Quillvane.PelloranGame.Content.Models.Goods;
 
@@ -15,6 +16,8 @@ static class Catalogue
         Optics.Scope, Optics.Binoculars, Optics.Flashlight,
         Outfitting.HuntingKnife, Outfitting.EarMuffs, Outfitting.SafetyGlasses, Outfitting.CleaningKit, Outfitting.PaperTargets,
         Field.GameCall, Field.DuckDecoy, Field.BlazeCap,
+        StorageFixtures.Shelf, StorageFixtures.GunsRack, StorageFixtures.MediumGunsRack, StorageFixtures.LongGunsRack, StorageFixtures.BowHolder,
+        Decorations.PottedFern, Decorations.DeerMount, Decorations.Bench, Decorations.CanoePaddles, Decorations.Rug,
     ];
 
     /// <summary>Guns and bows are drawn nearly side on, so the profile that names them fills the icon.</summary>

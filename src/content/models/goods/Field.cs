@@ -28,7 +28,7 @@ public static class Field
         b.Append(new MeshBuilder().Lathe([new(0f, 0f), new(0.06f, 0.012f), new(0.086f, 0.045f), new(0.0f, 0.045f)], 10, Palette.Walnut.Scaled(1.2f)),
             new Vector3(0, 0.0005f, 0), default, new Vector3(1.71f, 0.86f, 1.01f));
         // Tail feathers lifted at the back, the breast chestnut at the front.
-        b.Append(new MeshBuilder().Extrude([new(0f, 0f), new(0.05f, 0.02f), new(0.045f, 0.035f), new(0f, 0.02f)], 0.05f, Palette.Ink.Scaled(1.6f)), new Vector3(-0.18f, 0.045f, 0), new Vector3(0, 180, 0));
+        b.Append(new MeshBuilder().Extrude([new(0f, 0f), new(0.1f, 0.03f), new(0.095f, 0.05f), new(0f, 0.035f)], 0.05f, Palette.Ink.Scaled(1.6f)), new Vector3(-0.12f, 0.05f, 0), new Vector3(0, 180, 0));
         var head = new MeshBuilder().Lathe([new(0f, 0f), new(0.025f, 0.005f), new(0.035f, 0.025f), new(0.03f, 0.05f), new(0f, 0.058f)], 8, Palette.ForestGreen);
         b.Append(new MeshBuilder().Lathe([new(0.045f, 0f), new(0.05f, 0.03f), new(0.0f, 0.05f)], 8, Palette.Walnut.Scaled(1.3f)), new Vector3(0.09f, 0.045f, 0), new Vector3(0, 0, -35));
         b.Append(new MeshBuilder().Lathe([new(0.02f, 0f), new(0.02f, 0.012f)], 8, Palette.Paper), new Vector3(0.11f, 0.085f, 0));
