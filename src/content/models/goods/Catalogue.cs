@@ -1,4 +1,5 @@
 using Quillvane.Engine.Rendering.Offscreen;
+using Quillvane.PelloranGame.Content.Models.Boxes;
 using Quillvane.PelloranGame.Content.Models.Furniture;
 
 namespace Quillvane.PelloranGame.Content.Models.Goods;
@@ -18,6 +19,7 @@ static class Catalogue
         Field.GameCall, Field.DuckDecoy, Field.BlazeCap,
         StorageFixtures.Shelf, StorageFixtures.GunsRack, StorageFixtures.MediumGunsRack, StorageFixtures.LongGunsRack, StorageFixtures.BowHolder,
         Decorations.PottedFern, Decorations.DeerMount, Decorations.Bench, Decorations.CanoePaddles, Decorations.Rug,
+        DeliveryBoxes.Small, DeliveryBoxes.Long, DeliveryBoxes.Furniture,
     ];
 
     /// <summary>Guns and bows are drawn nearly side on, so the profile that names them fills the icon.</summary>
