@@ -1,5 +1,6 @@
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Models.Goods;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Data.Resources;
 
@@ -52,6 +53,6 @@ public sealed class ContentResourceRegistry : IContentResources
         return icons[path] = make();
     }
 
-    /// <summary>Everything the game ships, ready to install at boot.</summary>
-    public static ContentResourceRegistry Shipped() => new();
+    /// <summary>Everything the game ships, ready to install at boot: the goods, fixtures and boxes with their icons.</summary>
+    public static ContentResourceRegistry Shipped() => new ContentResourceRegistry().AddModels(GoodsModels.Templates, GoodsModels.Icon);
 }
