@@ -5,6 +5,7 @@ using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Catalogue;
 using Quillvane.PelloranGame.Content.Scenery;
+using Quillvane.PelloranGame.Content.Scenery.Props;
 using Quillvane.PelloranGame.Content.Screens;
 using Quillvane.PelloranGame.Content.Strings;
 using Quillvane.PelloranGame.Core.Save;
@@ -41,6 +42,12 @@ public static class PelloranApp
         hud.Strings = new GameUiStrings(world);
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
         hud.EndDayPressed += game.EndDay;
+
+        if (playerCamera != null)
+        {
+            var props = world.Spawn(InteractionRig.StoreProps(), store);
+            world.Spawn(InteractionRig.Build(playerCamera, hud, props));
+        }
         return world;
     }
 }

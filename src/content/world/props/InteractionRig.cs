@@ -16,10 +16,9 @@ public static class InteractionRig
     /// <summary>Beside the counter, on the side the player comes from.</summary>
     public static readonly Vector3 BoxPosition = CounterPosition + new Vector3(0.5f, 0, -1.1f);
 
-    /// <summary>The store's loose things: the colliders of the room and a box to carry.</summary>
+    /// <summary>The store's loose things: a box to carry (the room's solids stand in the store scene).</summary>
     public static Node StoreProps() => new("Loose props")
     {
-        RoomColliders.Build(),
         CardboardBox.Build(BoxPosition, 18f),
     };
 

@@ -28,7 +28,8 @@ public sealed partial class GameManager
     string? HintForStoreState(bool openShopInfo)
     {
         if (Seams.DayClock?.CurrentDayState == DayStateType.Night) return HintNoNewCustomers;
-        if (Seams.Store is { Opened: false })
+        // Until the store building exists, its open state is the saved one.
+        if (!(Seams.Store?.Opened ?? Saver.GetShopOpen()))
             return Saver.GetTutorialStep() < StoreClosedHintFromTutorialStep ? null : HintStoreClosed;
         if (Seams.Goods?.AreMoreProductsToCheckout() ?? true) return openShopInfo ? HintStoreOpen : null;
         Log.Info("Showing no more products info");
