@@ -40,13 +40,15 @@ public static class GameRun
     /// Boots the game's world with the host's services and the local stand-ins, as the game itself does; the tools
     /// boot through here too. Prints the seed, so a run can be repeated.
     /// </summary>
-    public static World Boot(HostOptions options, ILog log, WindowHost? window = null)
+    /// A scripted player hands in its own clock, so a run repeats exactly.
+    public static World Boot(HostOptions options, ILog log, WindowHost? window = null, TimeProvider? clock = null)
     {
-        int seed = options.Seed ?? SeedFromClock(TimeProvider.System);
+        clock ??= TimeProvider.System;
+        int seed = options.Seed ?? SeedFromClock(clock);
         log.Info($"seed {seed}");
         var host = new HostServices
         {
-            Clock = TimeProvider.System,
+            Clock = clock,
             Log = log,
             Files = new DiskFileStore(options.DataDirectory),
             Seed = seed,

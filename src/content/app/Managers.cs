@@ -2,6 +2,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Localization;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Startup;
+using Quillvane.PelloranGame.Input;
 using Quillvane.PelloranGame.Services.Consent;
 
 namespace Quillvane.PelloranGame.Content.App;
@@ -14,6 +15,8 @@ public static class Managers
         new DataSaver { useCloudSave = true },
         new LocalizationManager(),
         new GameManager(),
+        new PlayerInputSystem(),
         new ConsentReadyStandIn(),
+        new SavedControlsStandIn(),
     };
 }

@@ -3,6 +3,7 @@ using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
+using Quillvane.PelloranGame.Content.Catalogue;
 using Quillvane.PelloranGame.Content.Scenery;
 using Quillvane.PelloranGame.Content.Screens;
 using Quillvane.PelloranGame.Content.Strings;
@@ -24,6 +25,7 @@ public static class PelloranApp
         world.AtTeardown(text.Dispose);
         UiSystem.Of(world).Text = text;
         GameStrings.Install(world);
+        StoreCatalogue.Install(world);
 
         var store = world.Instantiate(StoreScene.Build);
         var hud = world.Instantiate(HudScreens.Build).GetComponent<MainUIManager>()!;
@@ -38,6 +40,7 @@ public static class PelloranApp
         game.mainUIManager = hud;
         hud.Strings = new GameUiStrings(world);
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
+        hud.EndDayPressed += game.EndDay;
         return world;
     }
 }

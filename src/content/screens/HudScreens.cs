@@ -1,5 +1,6 @@
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
+using Quillvane.PelloranGame.Content.Screens.Controls;
 using Quillvane.PelloranGame.Content.Screens.Hud;
 using Quillvane.PelloranGame.UI;
 
@@ -20,7 +21,8 @@ public static class HudScreens
             canvas,
             UiRect.Stretch(),
             manager,
-            new Node("Controls") { UiRect.Stretch(), new View(), new BaseUIScreen() },
+            // First, so every button lies over the look area and the stick.
+            ControlsScreen.Build(),
             ActionRow.Build(manager.EndDay, out var actions),
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),

@@ -5,9 +5,10 @@ using Quillvane.Engine.Rendering;
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
-/// Turns a draw list into a picture: the sky, the meshes (opaque sorted by mesh, then see-through ones), the held
-/// object over a cleared depth buffer, the fade tint and the screen elements. One mesh program, its frame uniforms
-/// set once; a steady frame allocates nothing.
+/// Turns a draw list into a picture: the opaque meshes near to far, the sky where none covered it, the see-through
+/// meshes far to near, the held object over a cleared depth buffer, the fade tint and the screen elements.
+/// One mesh program with its frame uniforms set once; a steady frame allocates nothing.
+/// Front faces are clockwise seen from the front (the left-handed rule); back faces are culled.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -21,7 +22,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly float[] lightPositions = new float[MeshShader.MaxLights * 4];
     readonly float[] lightColours = new float[MeshShader.MaxLights * 4];
     long[] order = new long[256];
-    uint emptyVao;
+    readonly uint emptyVao;
 
     /// <param name="log">Where faults in the content's meshes are reported.</param>
     public SceneRenderer(ILog? log = null)
@@ -64,9 +65,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             Opaque(list.Meshes, count, overlay: true);
             Translucent(list.Meshes, count, overlay: true);
         }
-        Gl.BindVertexArray(0);
         ui.Draw(list.Ui, list.SceneFade, width, height);
         LastDrawCalls += ui.DrawCalls;
+        // Hand the context back plain: the window library's own batch draws after us.
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
     }
@@ -78,7 +79,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawPass(draws, count, overlay, translucent: false);
     }
 
-    // See-through draws (a tint below full alpha) blend over what is drawn and write no depth.
+    // See-through draws (a tint or vertex colours below full alpha) blend over what is drawn and write no depth.
     void Translucent(List<MeshDraw> draws, int count, bool overlay)
     {
         MeshState();
@@ -107,7 +108,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var up = camera.Up;
         var right = Vector3.Cross(up, forward); // left-handed: up x forward points right
         float tanV = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        // Drawn last at the far plane under the depth test, so only the pixels no mesh covered are shaded.
+        // Drawn after the opaque meshes, at the far plane under the depth test, so only uncovered pixels are shaded.
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.Lequal);
         Gl.DepthMask(0);

@@ -23,9 +23,6 @@ sealed class DeviceInput : IDisposable
         buttons = RawPointerButtons.TryOpen(display);
     }
 
-    /// <summary>False when the display offers no raw button events (clicks then come from polled state).</summary>
-    public bool HasRawButtons => buttons != null;
-
     public void Pump(World world)
     {
         int width = host.Width, height = host.Height;

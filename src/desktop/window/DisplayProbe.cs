@@ -17,4 +17,7 @@ public static class DisplayProbe
         try { return X11.XOpenDisplay(null); }
         catch (DllNotFoundException) { return 0; }
     }
+
+    /// <summary>Whether the server can give the window a GL context; the window library crashes when it cannot.</summary>
+    public static bool HasOpenGl(nint display) => X11.XQueryExtension(display, "GLX", out _, out _, out _) != 0;
 }

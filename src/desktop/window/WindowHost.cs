@@ -26,13 +26,21 @@ public sealed unsafe class WindowHost : IDisposable
         Raylib.SetTargetFPS(targetFrameRate);
     }
 
-    /// <summary>Opens the window, or explains why it cannot (no display) without touching the window library.</summary>
+    /// <summary>
+    /// Opens the window, or explains in one line why it cannot. With no display the window library is never touched.
+    /// </summary>
     public static bool TryOpen(int width, int height, out WindowHost? host, out string error, int targetFrameRate = 60,
         ILog? log = null)
     {
         host = null;
         nint display = DisplayProbe.TryOpen();
         if (display == 0) { error = DisplayProbe.NoDisplayMessage; return false; }
+        if (!DisplayProbe.HasOpenGl(display))
+        {
+            X11.XCloseDisplay(display);
+            error = "error: the display offers no OpenGL (its X server lacks the GLX extension); use --headless to run without a window";
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Pelloran");
@@ -44,8 +52,19 @@ public sealed unsafe class WindowHost : IDisposable
         }
         // Escape belongs to the game (menus), not to the window library's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Gl.Load();
-        host = new WindowHost(display, targetFrameRate, log);
+        try
+        {
+            Gl.Load();
+            host = new WindowHost(display, targetFrameRate, log);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A context without OpenGL 3.3 shaders: say so in one line rather than a trace.
+            Raylib.CloseWindow();
+            X11.XCloseDisplay(display);
+            error = $"error: cannot draw in this window ({e.Message.ReplaceLineEndings(" ")})";
+            return false;
+        }
         error = "";
         return true;
     }

@@ -42,7 +42,8 @@ public sealed class InputSystem
         if (byPath.TryGetValue(path, out var known)) return known;
         if (!ControlPath.TryParse(path, out var device, out var name)) return null;
         InputControl? made = null;
-        if (device.Equals(Keyboard, StringComparison.OrdinalIgnoreCase)
+        // Keys go by name only: the enum parser would also take "3" for the third key.
+        if (device.Equals(Keyboard, StringComparison.OrdinalIgnoreCase) && char.IsLetter(name[0])
             && Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None)
             made = new KeyControl(path, key);
         else if (device.Equals(Gamepad, StringComparison.OrdinalIgnoreCase)

@@ -99,6 +99,8 @@ public sealed class DrawList
     public SceneLighting Lighting = SceneLighting.Default;
     public readonly List<PointLight> Lights = new();
     public readonly List<MeshDraw> Meshes = new();
+    /// <summary>Meshes of highlighted objects, drawn again as a coloured edge (see <see cref="Outline"/>).</summary>
+    public readonly List<OutlineDraw> Outlines = new();
     public readonly List<UiQuad> Ui = new();
     /// <summary>Full-screen tint drawn over the scene and under the screens (fades); alpha 0 for none.</summary>
     public Rgba SceneFade = Rgba.Clear;
@@ -107,6 +109,7 @@ public sealed class DrawList
     {
         Lights.Clear();
         Meshes.Clear();
+        Outlines.Clear();
         Ui.Clear();
         SceneFade = Rgba.Clear;
     }

@@ -13,7 +13,7 @@ public class NewGameDatabaseTests
         Assert.Equal((150f, 10, 0, 0, 0, 1, 0, false, 0, 0), (s.GetDollars(), s.GetPremium(), s.GetCheckouts(), s.GetStoreLevel(),
             s.GetTutorialStep(), s.GetDayNumber(), s.GetStoreEnlargements(), s.GetShopOpen(), s.GetGameRuns(), s.GetReviewAsks()));
         Assert.Equal(28800f, s.GetDayTime());
-        Assert.Empty(s.GetUnlockedLicenses());
+        Assert.Equal([1], s.GetUnlockedLicenses());
         Assert.Equal(0f, s.GetProductPrice(1));
         Assert.Equal(1f, s.GetRotationSensitivity());
         Assert.Equal(f.Clock.Utc, s.GetLastCloseTime());

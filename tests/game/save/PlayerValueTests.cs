@@ -128,6 +128,6 @@ public class PlayerValueTests
         Assert.True(next.Saver.HasMusicOff());
         Assert.False(next.Saver.HasSoundOff());
         Assert.Equal(2.5f, next.Saver.GetRotationSensitivity());
-        Assert.Equal([3], next.Saver.GetUnlockedLicenses());
+        Assert.Equal([1, 3], next.Saver.GetUnlockedLicenses());
     }
 }

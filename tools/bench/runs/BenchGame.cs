@@ -14,7 +14,11 @@ public sealed class BenchGame : IDisposable
     public BenchGame(string dataDir, int width = 1280, int height = 720)
     {
         Log = new RecordingLog();
-        World = GameLauncher.Boot(dataDir, TimeProvider.System, Log, seed: 7, width, height, "en", offline: true);
+        World = GameRun.Boot(new HostOptions
+        {
+            DataDirectory = dataDir, CloudDirectory = Path.Combine(dataDir, "cloud"), Seed = 7,
+            Width = width, Height = height, Language = "en", Offline = true,
+        }, Log);
         for (int i = 0; i < 600 && GameManager.Instance is not { ShouldStart: false }; i++) World.Tick(Step);
         if (GameManager.Instance is not { ShouldStart: false }) throw new InvalidOperationException("the game did not start in 10 s");
     }

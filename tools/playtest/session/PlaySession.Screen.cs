@@ -32,8 +32,16 @@ public sealed partial class PlaySession
         return actions != null && actions.Node.IsActiveInHierarchy && actions.IsVisible() && hud!.CurrentScreen == actions;
     }
 
+    /// <summary>The black cover of a loading game is still over the view (it may be fading out).</summary>
+    public bool SeesBlackCover()
+    {
+        var fade = World.Find<MainUIManager>()?.BlackFade;
+        return fade != null && fade.Node.IsActiveInHierarchy && !fade.IsHidden;
+    }
+
     Label? FindLabel(string text)
     {
+        if (SeesBlackCover()) return null;
         foreach (var label in World.FindAll<Label>())
             if (label.PlainText == text && IsDrawn(label.Node)) return label;
         return null;

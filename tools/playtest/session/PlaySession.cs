@@ -45,7 +45,12 @@ public sealed partial class PlaySession : IDisposable
     {
         if (world != null) throw new PlaytestFailure("the game is already running");
         Log = new RecordingLog(new StandardErrorLog { ShowInfo = false });
-        world = GameLauncher.Boot(DataDir, Clock, Log, options.Seed, frameHost.Width, frameHost.Height, options.Language, offline);
+        var launch = new HostOptions
+        {
+            DataDirectory = DataDir, CloudDirectory = Path.Combine(DataDir, "cloud"), Seed = options.Seed,
+            Width = frameHost.Width, Height = frameHost.Height, Language = options.Language, Offline = offline,
+        };
+        world = GameRun.Boot(launch, Log, clock: Clock);
         Launches++;
         frameHost.Attach(world);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
+using Quillvane.PelloranGame.Core.Utils;
 using Quillvane.PelloranGame.Input;
 using Quillvane.PelloranGame.UI;
 
@@ -9,7 +10,8 @@ namespace Quillvane.PelloranGame.Content.Screens.Controls;
 /// <summary>
 /// The on-screen movement and look controls, the display's controls view. Two layouts: a moving stick on the left with
 /// drag-to-look everywhere else (the default), or two sticks, moving on the left and looking on the right. The view
-/// goes first in the display so that every button lies over it and takes its own presses.
+/// goes first in the display so that every button lies over it and takes its own presses, and it lies on the
+/// pass-through interface layer, so a tap on the world through it still reaches the world.
 /// </summary>
 public static class ControlsScreen
 {
@@ -32,7 +34,7 @@ public static class ControlsScreen
             LookArea.Build(),
             FloatingJoystick.Build("Move", leftHalf: true, MovePath, MoveRest),
         };
-        return new Node("Controls")
+        var controls = new Node("Controls")
         {
             UiRect.Stretch(),
             new View(),
@@ -41,5 +43,7 @@ public static class ControlsScreen
             standard,
             alternative,
         };
+        controls.SetLayerRecursively(Utils.PassThroughUiLayer);
+        return controls;
     }
 }

@@ -49,7 +49,9 @@ public sealed partial class GameManager
 
     void UpdateUI()
     {
-        // Money, premium currency and the store level join the display here with the economy.
+        UpdateDollars();
+        UpdatePremium();
+        HandleStoreLevelIncrease();
         OnInitializationDone();
     }
 
@@ -71,6 +73,7 @@ public sealed partial class GameManager
     void InitServices()
     {
         Seams.Analytics?.Initialize();
+        SubscribeRewards();
         Seams.Advertising?.InitAds();
     }
 
@@ -111,7 +114,7 @@ public sealed partial class GameManager
         DataSaver.Instance!.IncreaseGameRuns();
         ShowInGame();
         if (showTutorial) StartRoutine(ScheduledStartTutorial());
-        // The hint about more products joins here with the economy.
+        CheckShowMoreProductsInfo(true);
     }
 
     IEnumerator<object?> ScheduledStartTutorial()

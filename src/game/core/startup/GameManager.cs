@@ -11,7 +11,9 @@ namespace Quillvane.PelloranGame.Core.Startup;
 
 /// <summary>
 /// The game core's central manager: it joins the save road and the consent road at start-up, runs the data
-/// initialisation in its fixed order, starts the game proper, and saves when the app loses focus.
+/// initialisation in its fixed order, starts the game proper, and saves when the app loses focus. It is also the
+/// only road by which the currencies change, pays out finished checkouts, keeps the store level, grants the
+/// rewards of videos, keeps the hint about the store's state and ends the day.
 /// </summary>
 public sealed partial class GameManager : Singleton<GameManager>, IFocusListener
 {
@@ -47,7 +49,7 @@ public sealed partial class GameManager : Singleton<GameManager>, IFocusListener
 
     protected override void OnCreated()
     {
-        World.AtTeardown(() => { Initialized = null; PostInitialized = null; });
+        World.AtTeardown(() => { Initialized = null; PostInitialized = null; StoreLevelChanged = null; });
         SetTargetFrameRate(60);
         Qvn_Usercentrics_Manager.ConsentsChanged += OnConsentChangedOrInitializeWithError;
         Qvn_Usercentrics_Manager.InitializedWithError += OnConsentChangedOrInitializeWithError;
@@ -69,6 +71,8 @@ public sealed partial class GameManager : Singleton<GameManager>, IFocusListener
         Qvn_Usercentrics_Manager.ConsentsChanged -= OnConsentChangedOrInitializeWithError;
         Qvn_Usercentrics_Manager.InitializedWithError -= OnConsentChangedOrInitializeWithError;
         Qvn_Usercentrics_Manager.ConsentsChanged -= OnGDPRChanged;
+        UnsubscribeDay();
+        UnsubscribeRewards();
     }
 
     /// <summary>On screens no wider than 17:9 the cameras widen to 80 degrees so the counter stays in view.</summary>
@@ -85,7 +89,7 @@ public sealed partial class GameManager : Singleton<GameManager>, IFocusListener
     void InitGame()
     {
         DataSaver.OnDataLoaded += OnDataLoaded;
-        // The day clock's and the customers' handlers join here as those managers arrive.
+        SubscribeDay();
     }
 
     public void SetTargetFrameRate(int value) => World.Time.TargetFrameRate = value;

@@ -3,20 +3,34 @@ using Quillvane.PelloranGame.Core.Sound;
 namespace Quillvane.PelloranGame.Services.Seams;
 
 /// <summary>
-/// The pieces the game core calls that are built by managers still to come (sound, analytics, ads, the tutorial, the
-/// controls lesson, world interaction, deliveries). Each is optional: until its manager exists the call does nothing.
-/// The managers set themselves here when they are created.
+/// The pieces the game core calls that are built by managers still to come. Each is optional: until its manager
+/// exists the call does nothing, and a question it would answer gets the answer of a quiet open store by day.
+/// The managers set themselves here when they are created, before the scene starts, so that the game core's
+/// subscriptions at scene start find them.
 /// </summary>
 public sealed class GameSeams
 {
     public IGameSounds? Sound { get; set; }
     public IAnalyticsHooks? Analytics { get; set; }
     public IAdvertisingHooks? Advertising { get; set; }
+    public IInterstitialTimers? InterstitialTimers { get; set; }
+    public IMatchResultRewards? MatchResult { get; set; }
+    public IReviewPrompt? Review { get; set; }
     public ITutorialHooks? Tutorial { get; set; }
     public IControlsLesson? ControlsLesson { get; set; }
     public IWorldInteractionLock? Interaction { get; set; }
     public IDeliveryClock? Deliveries { get; set; }
+    public IDeliverySpeedUp? DeliverySpeedUp { get; set; }
     public IConsentDialog? Consent { get; set; }
+
+    public ICurrencyDisplay? Currency { get; set; }
+    public IScreenShortcuts? Screens { get; set; }
+    public IIncomeBonus? IncomeBonus { get; set; }
+    public IStoreState? Store { get; set; }
+    public IStoreGoods? Goods { get; set; }
+    public ICustomerFlow? Customers { get; set; }
+    public IDayClock? DayClock { get; set; }
+    public IHuntingTrip? Hunting { get; set; }
 }
 
 public interface IGameSounds
@@ -32,15 +46,20 @@ public interface IAnalyticsHooks
     void ReportDayStart(int dayNumber);
 }
 
-public interface IAdvertisingHooks
+public interface IReviewPrompt
 {
-    void InitAds();
+    /// <summary>Lets the review prompt decide whether to ask the player for a rating now.</summary>
+    void ShowRateApp();
 }
 
-public interface ITutorialHooks
+/// <summary>The world interaction: aiming and acting on objects, and the hint line it keeps.</summary>
+public interface IWorldInteractionLock
 {
-    /// <summary>Resumes the tutorial at the saved step.</summary>
-    void ShowTutorial();
+    /// <summary>Stops or resumes all interaction with the world (the screens take the input meanwhile).</summary>
+    void LockInput(bool locked);
+
+    /// <summary>Marks a new message as shown on the hint line, so the next aim rewrites it.</summary>
+    void ResetForNewMessage();
 }
 
 public interface IControlsLesson
@@ -49,15 +68,16 @@ public interface IControlsLesson
     void Show();
 }
 
-public interface IWorldInteractionLock
-{
-    void LockInput(bool locked);
-}
-
 public interface IDeliveryClock
 {
     /// <summary>Deliveries progress by the seconds the app was away.</summary>
     void UpdateOrders(float secondsAway);
+}
+
+public interface IDeliverySpeedUp
+{
+    /// <summary>The first pending delivery arrives now.</summary>
+    void SpeedUpCurrentOrder();
 }
 
 public interface IConsentDialog

@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Quillvane.PelloranGame.Core.Save.Records;
 
-namespace Quillvane.PelloranGame.Core.Save;
+using Quillvane.PelloranGame.Core.Save;
+
+namespace Quillvane.PelloranGame.Bench.Runs;
 
 /// <summary>
 /// Fills a loaded save layer like a large store, for timing a whole write and a load: 40 cupboards with

@@ -1,0 +1,28 @@
+using Quillvane.PelloranGame.Core.Data;
+
+namespace Quillvane.PelloranGame.Content.Catalogue.Goods;
+
+/// <summary>The conventions every product of the range follows: its icon is a picture of its model, its name key follows the model.</summary>
+static class Goods
+{
+    public const string SmallBox = "cardbox_small";
+    public const string LongBox = "cardbox_long";
+    public const string FurnitureBox = "cardbox_furniture";
+
+    public static string NameKey(string model) => "PRODUCT_" + model.ToUpperInvariant();
+
+    /// <summary>Small goods sold from the shelves, delivered in a small box.</summary>
+    public static ProductData Shelved(int id, string model, float unit, int perBox, float market, ShelfPlacingType layout) => new()
+    {
+        productId = id,
+        productNameLocalizationKey = NameKey(model),
+        productPrefabName = model,
+        spritePathName = model,
+        cardboxPrefabName = SmallBox,
+        unitPrice = unit,
+        boxNumber = perBox,
+        marketPrice = market,
+        storageType = StorageType.Shelf,
+        shelfPlacingType = layout,
+    };
+}

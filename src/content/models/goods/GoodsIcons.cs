@@ -1,0 +1,32 @@
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Rendering.Offscreen;
+
+namespace Quillvane.PelloranGame.Content.Models.Goods;
+
+/// <summary>
+/// Each model's icon, a three-quarter picture of the model itself, drawn once on first use and kept. Contact shadows
+/// belong to the floor, not to the thing, so they are left out of the picture.
+/// </summary>
+public static class GoodsIcons
+{
+    public const int Size = 128;
+    public const string ShadowNode = "Contact shadow";
+
+    static readonly Dictionary<string, Texture> icons = new();
+    static readonly MeshRasteriser rasteriser = new();
+
+    public static Texture For(string name)
+    {
+        if (icons.TryGetValue(name, out var icon)) return icon;
+        if (!GoodsModels.Templates.TryGetValue(name, out var template)) throw new KeyNotFoundException($"No model is named '{name}'");
+        var node = template();
+        node.Find(ShadowNode)?.SetActive(false);
+        icon = new Texture("icon " + name, Size, Size);
+        rasteriser.Render(node, icon, ViewOf(name));
+        icons[name] = icon;
+        return icon;
+    }
+
+    // Long things read best side on; the rest turn their corner to the viewer.
+    static IconView ViewOf(string name) => Catalogue.IconViews.TryGetValue(name, out var view) ? view : IconView.ThreeQuarter;
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Store.Interaction;
+using Quillvane.PelloranGame.UI;
+using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
+
+namespace Quillvane.PelloranGame.Content.Scenery.Props;
+
+/// <summary>
+/// The player's hands and eyes set into the scene: the hand and the aim dot under the camera, the interaction system
+/// aiming from it and driving the display, and the things lying about the store to pick up.
+/// </summary>
+public static class InteractionRig
+{
+    /// <summary>Beside the counter, on the side the player comes from.</summary>
+    public static readonly Vector3 BoxPosition = CounterPosition + new Vector3(0.5f, 0, -1.1f);
+
+    /// <summary>The store's loose things: the colliders of the room and a box to carry.</summary>
+    public static Node StoreProps() => new("Loose props")
+    {
+        RoomColliders.Build(),
+        CardboardBox.Build(BoxPosition, 18f),
+    };
+
+    /// <summary>Puts the hand and aim under <paramref name="camera"/> and returns the system's node, ready to spawn.</summary>
+    public static Node Build(Camera camera, MainUIManager hud, Node looseProps)
+    {
+        var hand = PlayerHands.Hand();
+        var aim = PlayerHands.AimPoint();
+        camera.Node.Add(hand);
+        camera.Node.Add(aim);
+        var system = new InteractionSystem
+        {
+            RayStart = camera.Transform, RayPoint = aim.Transform, PlayerCamera = camera, GrabPosition = hand.Transform,
+            Hud = hud, CardboxParent = looseProps,
+        };
+        hud.ActionPerformer = system;
+        return new Node("Interaction") { system };
+    }
+}

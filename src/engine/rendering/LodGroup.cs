@@ -1,0 +1,33 @@
+using Quillvane.Engine.Scene;
+
+namespace Quillvane.Engine.Rendering;
+
+/// <summary>
+/// Swaps its node's <see cref="MeshRenderer"/> between a detailed mesh and a few-triangle far form by the main
+/// camera's distance. Goods on a shelf are seen close only a handful at a time, so most of a full store draws its
+/// far forms. The switch has a little hysteresis so a thing at the boundary does not flicker as the player sways.
+/// </summary>
+public sealed class LodGroup(Mesh near, Mesh far) : Component, ILateUpdatable
+{
+    /// <summary>Beyond this many metres from the camera the far form is drawn.</summary>
+    public float SwitchDistance { get; set; } = 3f;
+
+    /// <summary>Fraction of the switch distance the camera must come back inside before the near mesh returns.</summary>
+    public float Hysteresis { get; set; } = 0.1f;
+
+    public Mesh Near { get; } = near;
+    public Mesh Far { get; } = far;
+    public bool ShowingFar { get; private set; }
+
+    MeshRenderer? renderer;
+
+    public void LateUpdate()
+    {
+        renderer ??= Node.GetComponent<MeshRenderer>();
+        if (renderer == null || RenderSystem.Of(World).MainCamera is not { } camera) return;
+        float d2 = (camera.Transform.Position - Transform.Position).LengthSquared();
+        float limit = ShowingFar ? SwitchDistance * (1f - Hysteresis) : SwitchDistance;
+        ShowingFar = d2 > limit * limit;
+        renderer.Mesh = ShowingFar ? Far : Near;
+    }
+}

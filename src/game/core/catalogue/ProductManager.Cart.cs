@@ -1,0 +1,45 @@
+using Quillvane.PelloranGame.Core.Data;
+
+namespace Quillvane.PelloranGame.Core.Catalogue;
+
+// The goods cart of the shop screen's goods tab.
+public sealed partial class ProductManager
+{
+    // Money is kept in binary floats, so a cart that shows the same cents as the balance may sit a hair above it.
+    const float CentTolerance = 0.005f;
+
+    IStoreCart? cart;
+
+    public void InitCart() => cart = Seams.NewCart?.Invoke();
+
+    public IStoreCart? GetStoreCart() => cart;
+
+    /// <summary>Adds boxes of the product and shows the cart's new value.</summary>
+    public void AddToCart(GeneralProduct product, int amount)
+    {
+        if (cart == null) return;
+        cart.AddToCart(product, amount);
+        Seams.CartView?.UpdateCartValue(cart);
+    }
+
+    /// <summary>The cart's price is within the saved dollars; no cart cannot be bought.</summary>
+    public bool CanBuyCurrentCart() => cart != null && cart.GetPrice() <= Saver.GetDollars() + CentTolerance;
+
+    /// <summary>Pays the cart, turns it into orders and starts a new one. A cart that cannot be paid changes nothing.</summary>
+    public bool BuyCurrentCart()
+    {
+        if (cart == null || !CanBuyCurrentCart()) return false;
+        float price = cart.GetPrice();
+        Seams.Purse.DecreaseDollars(price);
+        cart.ConfirmNewOrders();
+        ClearCurrentCart();
+        return true;
+    }
+
+    /// <summary>Starts a new empty cart and shows its value.</summary>
+    public void ClearCurrentCart()
+    {
+        cart = Seams.NewCart?.Invoke();
+        if (cart != null) Seams.CartView?.UpdateCartValue(cart);
+    }
+}
