@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Store.Player;
 using Quillvane.PelloranGame.Store.Player.Seams;
 using Quillvane.PelloranGame.Store.Player.Tools;
 
@@ -66,7 +67,8 @@ public class BodyHandsTests
         wrenchNode.SetActive(false);
         s.Body.tools.AddRange([sprayTool, wrenchTool]);
 
-        s.Body.ShowTool<WrenchTool>();
+        var hands = new PlayerHands(s.Body); // as the interaction system calls it
+        hands.ShowWrench();
         Assert.Same(wrenchTool, s.Body.CurrentTool);
         Assert.True(wrenchNode.ActiveSelf);
         s.Body.StartToolUse();
@@ -75,12 +77,13 @@ public class BodyHandsTests
         s.Seconds(0.25f);
         Assert.InRange(pivot.Transform.LocalEulerAngles.Z, 38f, 40.01f);
 
-        s.Body.HideCurrentTool();
+        hands.HideCurrentTool();
         Assert.Null(s.Body.CurrentTool);
         Assert.False(wrenchNode.ActiveSelf);
         Assert.Equal(Quaternion.Identity, pivot.Transform.LocalRotation);
 
-        s.Body.ShowTool<SprayTool>();
+        hands.ShowSpray();
+        Assert.Same(sprayTool, s.Body.CurrentTool);
         s.Body.StartToolUse();
         Assert.True(spray.Playing);
         s.Body.StopToolUse();
