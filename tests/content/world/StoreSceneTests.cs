@@ -37,7 +37,7 @@ public class StoreSceneTests
     public void The_first_view_draws_the_room_within_its_triangle_budget_and_logs_no_error()
     {
         var log = new RecordingLog();
-        var world = new Engine.Scene.World(new HostServices
+        using var world = new Engine.Scene.World(new HostServices
         {
             Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore(), ScreenWidth = 1280, ScreenHeight = 720,
         });

@@ -145,3 +145,32 @@ public class PlayerManagerTests
         }
     }
 }
+
+public class PlayerSteadyFrameTests
+{
+    [Fact]
+    public void A_steady_frame_of_a_body_looking_round_and_its_manager_allocates_nothing()
+    {
+        var f = new SaveFixture().Load();
+        using var s = new PlayerScene(world: f.World, log: f.Log, owner: f);
+        var manager = new PlayerManager { _playerObject = s.Body };
+        f.World.Spawn(new Quillvane.Engine.Scene.Node("Player manager") { manager });
+        manager.OnGameInitialized();
+        s.Input.Look = new Vector2(0.1f, 0.05f);
+        s.Seconds(0.5f);
+        Frames(s, manager, 10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(s, manager, 100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static void Frames(PlayerScene s, PlayerManager manager, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            s.Body.Update();
+            manager.Update();
+        }
+    }
+}

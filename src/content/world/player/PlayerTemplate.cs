@@ -15,6 +15,7 @@ public static class PlayerTemplate
     public const float EyeHeight = 1.7f;
     public const float BodyHeight = 1.8f;
     public const float FieldOfView = 65f;
+    const float StartPitch = 6f;
 
     /// <summary>The body's own layer, which its controller and the aim rays pass over.</summary>
     public const int PlayerLayer = 3;
@@ -33,6 +34,8 @@ public static class PlayerTemplate
             camera,
             new Node("Tool camera", PlayerLayer) { new Camera { FieldOfView = FieldOfView, Near = 0.01f, Far = 5f, IsMain = false } },
         };
+        // A few degrees down, so that the first view takes in the floor and the counter more than the ceiling.
+        cameraNode.Transform.LocalEulerAngles = new Vector3(StartPitch, 0, 0);
         var head = new Node("Head", PlayerLayer) { cameraNode };
         head.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
 
@@ -51,7 +54,8 @@ public static class PlayerTemplate
 
         return new Node("Player")
         {
-            new PlayerManager { _playerObject = player, _playerSpawnPos = spawn.Transform },
+            // On a node of its own: a second manager removes its whole node, which must not take a body with it.
+            new Node("Player manager") { new PlayerManager { _playerObject = player, _playerSpawnPos = spawn.Transform } },
             spawn,
             body,
         };

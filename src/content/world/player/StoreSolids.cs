@@ -8,8 +8,9 @@ using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
 namespace Quillvane.PelloranGame.Content.Scenery.Player;
 
 /// <summary>
-/// What the player's body walks on and is stopped by: the floor, the walls with the closed door, and the fixed
-/// furniture as plain boxes round its footprint. The street is out of reach behind the shut door.
+/// The room's solids, on the default layer: what the player's body walks on and is stopped by, what thrown things land
+/// on, and what hides things from the aim: the floor, the ceiling, the walls with their panes and the closed door, and
+/// the fixed furniture as plain boxes round its footprint. The street is out of reach behind the shut door.
 /// </summary>
 public static class StoreSolids
 {
@@ -21,6 +22,7 @@ public static class StoreSolids
         var solids = new Node("Solids")
         {
             Box("Floor", new BoxBounds(new Vector3(MinX - FloorMargin, -0.5f, -FloorMargin), new Vector3(MaxX + FloorMargin, 0, Depth + FloorMargin))),
+            Box("Ceiling", new BoxBounds(new Vector3(MinX - Wall, Height, -Wall), new Vector3(MaxX + Wall, Height + 0.3f, Depth + Wall))),
             Box("Movable wall", new BoxBounds(new Vector3(MaxX, 0, 0), new Vector3(MaxX + Wall, Height, Depth))),
             Box("Door", new BoxBounds(new Vector3(MinX - Wall, 0, StoreLayout.Door.From), new Vector3(MinX, 2.3f, StoreLayout.Door.To))),
             Box("Checkout counter", Footprint(CounterPosition, new Vector3(CheckoutCounter.Length, CheckoutCounter.Height, CheckoutCounter.Depth))),
@@ -33,6 +35,10 @@ public static class StoreSolids
         };
         int i = 0;
         foreach (var wall in StoreShell.WallBoxes()) solids.Add(Box($"Wall {i++}", wall));
+        // The panes stop what is thrown at them as the wall round them does.
+        i = 0;
+        foreach (var (from, to) in Windows)
+            solids.Add(Box($"Window {i++}", new BoxBounds(new Vector3(MinX - Wall, SillHeight, from), new Vector3(MinX, WindowTop, to))));
         return solids;
     }
 

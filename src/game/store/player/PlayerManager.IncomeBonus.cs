@@ -31,6 +31,8 @@ public sealed partial class PlayerManager
     /// <summary>The bonus in percent while one runs; 0 once its end time has come.</summary>
     public float GetIncomeBonusPercentage()
     {
+        // Asked every frame: with no bonus ever taken there is no record to read, and no fresh one is made for it.
+        if (!Saver.Data.HasValue(SaveKeys.PlayerTable, SaveKeys.PlayerEntry, SaveKeys.IncomeBonus)) return 0;
         var bonus = GetIncomeBonusData();
         return bonus.BonusEndDate <= LocalNow ? 0 : bonus.BonusPercentage;
     }
