@@ -5,7 +5,10 @@ using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Catalogue;
 using Quillvane.PelloranGame.Content.Scenery;
+using Quillvane.PelloranGame.Content.Scenery.Player;
 using Quillvane.PelloranGame.Content.Scenery.Props;
+using Quillvane.PelloranGame.Store.Interaction;
+using Quillvane.PelloranGame.Store.Player;
 using Quillvane.PelloranGame.Content.Screens;
 using Quillvane.PelloranGame.Content.Strings;
 using Quillvane.PelloranGame.Core.Save;
@@ -38,6 +41,9 @@ public static class PelloranApp
         game.MainCam = playerCamera;
         game.playerCam = playerCamera;
         game.VirtualCams = playerCamera != null ? [playerCamera] : [];
+        game.toolCam = store.FindDeep(PlayerTemplate.ToolCameraName)?.GetComponent<Camera>();
+        var player = store.GetComponentInChildren<PlayerManager>();
+        game.Seams.IncomeBonus = player;
         game.mainUIManager = hud;
         hud.Strings = new GameUiStrings(world);
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
@@ -46,7 +52,8 @@ public static class PelloranApp
         if (playerCamera != null)
         {
             var props = world.Spawn(InteractionRig.StoreProps(), store);
-            world.Spawn(InteractionRig.Build(playerCamera, hud, props));
+            var interaction = world.Spawn(InteractionRig.Build(playerCamera, hud, props)).GetComponent<InteractionSystem>()!;
+            if (store.GetComponentInChildren<PlayerObject>() is { } body) interaction.Player = new PlayerHands(body);
         }
         return world;
     }

@@ -6,6 +6,7 @@ using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Screens;
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Core.Utils;
 using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Content.Tests.Screens;
@@ -61,7 +62,10 @@ public sealed class HudScreensTests : IDisposable
         Run(1f);
 
         Assert.False(manager.BlackFade.Node.ActiveSelf);
-        Assert.False(ui.IsOverUi(new Vector2(960, 540)));
+        // Only the look area lies under the middle of the view, on the layer that lets presses reach the world.
+        var hits = new List<UiHit>();
+        ui.RaycastAll(new Vector2(960, 540), hits);
+        Assert.All(hits, h => Assert.Equal(Utils.PassThroughUiLayer, h.Layer));
     }
 
     [Theory]

@@ -116,16 +116,23 @@ public class LayoutTests
             });
         ui.Spawn(new Node("Hud") { new Canvas(), new CanvasGroup { Alpha = 0.9f }, row });
         ui.Run(0.2f);
+        // Past the runtime's own first-call work (tiered compilation), which a busy machine can spread out.
+        DrawFrames(300);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            ui.Ui.Layout();
-            ui.World.DrawList.Ui.Clear();
-            ui.Ui.Draw(ui.World.DrawList);
-        }
+        DrawFrames(100);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(6 * 3, ui.World.DrawList.Ui.Count);
+
+        void DrawFrames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                ui.Ui.Layout();
+                ui.World.DrawList.Ui.Clear();
+                ui.Ui.Draw(ui.World.DrawList);
+            }
+        }
     }
 }

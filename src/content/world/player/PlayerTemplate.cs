@@ -15,6 +15,7 @@ public static class PlayerTemplate
     public const float EyeHeight = 1.7f;
     public const float BodyHeight = 1.8f;
     public const float FieldOfView = 65f;
+    public const string ToolCameraName = "Tool camera";
     const float StartPitch = 6f;
 
     /// <summary>The body's own layer, which its controller and the aim rays pass over.</summary>
@@ -32,7 +33,7 @@ public static class PlayerTemplate
         var cameraNode = new Node(StoreScene.CameraName, PlayerLayer)
         {
             camera,
-            new Node("Tool camera", PlayerLayer) { new Camera { FieldOfView = FieldOfView, Near = 0.01f, Far = 5f, IsMain = false } },
+            new Node(ToolCameraName, PlayerLayer) { new Camera { FieldOfView = FieldOfView, Near = 0.01f, Far = 5f, IsMain = false } },
         };
         // A few degrees down, so that the first view takes in the floor and the counter more than the ceiling.
         cameraNode.Transform.LocalEulerAngles = new Vector3(StartPitch, 0, 0);

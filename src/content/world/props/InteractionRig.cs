@@ -25,8 +25,8 @@ public static class InteractionRig
     /// <summary>Puts the hand and aim under <paramref name="camera"/> and returns the system's node, ready to spawn.</summary>
     public static Node Build(Camera camera, MainUIManager hud, Node looseProps)
     {
-        var hand = PlayerHands.Hand();
-        var aim = PlayerHands.AimPoint();
+        var hand = HandAndAim.Hand();
+        var aim = HandAndAim.AimPoint();
         camera.Node.Add(hand);
         camera.Node.Add(aim);
         var system = new InteractionSystem

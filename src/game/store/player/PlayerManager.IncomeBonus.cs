@@ -1,10 +1,11 @@
+using Quillvane.PelloranGame.Services.Seams;
 using Quillvane.Engine.Hosting;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Save.Records;
 
 namespace Quillvane.PelloranGame.Store.Player;
 
-public sealed partial class PlayerManager
+public sealed partial class PlayerManager : IIncomeBonus
 {
     /// <summary>The tutorial step from which the game offers a bonus.</summary>
     const int OfferTutorialStep = 16;

@@ -7,7 +7,7 @@ using Quillvane.PelloranGame.Content.Models;
 namespace Quillvane.PelloranGame.Content.Scenery.Props;
 
 /// <summary>What rides with the player's camera: the hand that holds things and the aim dot in the middle of the view.</summary>
-public static class PlayerHands
+public static class HandAndAim
 {
     public const string HandName = "Hand";
     public const string AimName = "Aim point";
