@@ -29,7 +29,8 @@ public static class GoodsModels
     {
         if (meshes.TryGetValue(name, out var pair)) return pair;
         if (!models.TryGetValue(name, out var model)) throw new KeyNotFoundException($"No model is named '{name}'");
-        var near = model.Near();
+        // Whatever a model's builder left, the copy on a shelf stands on its base centre.
+        var near = Shapes.Grounded(model.Near());
         pair = (near.Build(name), model.Far?.Invoke(near).Build(name + " far"));
         meshes[name] = pair;
         return pair;
