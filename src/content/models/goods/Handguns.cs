@@ -58,7 +58,7 @@ public static class Handguns
 
     /// <summary>A long-barrelled ranch revolver: octagonal barrel, fluted drum, a walnut bird's-head grip.</summary>
     public static GoodsModel Revolver => new("revolver_ranch", RevolverNear,
-        FarForms.Silhouette(0.03f, (Scaled(1, (-0.08f, 0.105f), (0.2f, 0.105f), (0.2f, 0.08f), (0.0f, 0.075f), (-0.02f, 0.05f), (-0.07f, 0.05f)), C.Metal),
+        FarForms.Silhouette(0.03f, (Scaled(1, (-0.08f, 0.105f), (0.175f, 0.105f), (0.175f, 0.08f), (0.0f, 0.075f), (-0.02f, 0.05f), (-0.07f, 0.05f)), C.Metal),
             (Scaled(1, (-0.06f, 0.07f), (-0.075f, 0.0f), (-0.115f, 0.005f), (-0.1f, 0.07f), (-0.085f, 0.11f)), C.Walnut)));
 
     static MeshBuilder RevolverNear()
@@ -72,10 +72,10 @@ public static class Handguns
         foreach (var z in new[] { -1f, 1f })
             b.Plane(new Vector3(-0.005f, 0.088f, z * 0.0245f), new Vector2(0.04f, 0.007f), new Vector3(0, 0, z), C.Bore);
         // Octagonal barrel, ejector rod under it, front blade.
-        Rod(b, new Vector3(0.035f, 0.095f, 0), new Vector3(0.2f, 0.095f, 0), 0.0095f, 8, C.Metal);
-        Rod(b, new Vector3(0.035f, 0.079f, 0), new Vector3(0.15f, 0.079f, 0), 0.0045f, 6, C.DarkMetal);
-        b.Plane(new Vector3(0.2005f, 0.095f, 0), new Vector2(0.009f, 0.009f), Vector3.UnitX, C.Bore);
-        Block(b, 0.188f, 0.196f, 0.103f, 0.113f, 0.003f, C.DarkMetal, 0.001f);
+        Rod(b, new Vector3(0.035f, 0.095f, 0), new Vector3(0.175f, 0.095f, 0), 0.0095f, 8, C.Metal);
+        Rod(b, new Vector3(0.035f, 0.079f, 0), new Vector3(0.13f, 0.079f, 0), 0.0045f, 6, C.DarkMetal);
+        b.Plane(new Vector3(0.1755f, 0.095f, 0), new Vector2(0.009f, 0.009f), Vector3.UnitX, C.Bore);
+        Block(b, 0.163f, 0.171f, 0.103f, 0.113f, 0.003f, C.DarkMetal, 0.001f);
         // Hammer spur and trigger guard.
         Profile(b, Scaled(1, (-0.085f, 0.1f), (-0.07f, 0.106f), (-0.09f, 0.124f), (-0.1f, 0.12f)), 0.01f, C.DarkMetal, 0.002f);
         var guard = Scaled(1, (-0.045f, 0.068f), (0.005f, 0.068f), (-0.005f, 0.045f), (-0.035f, 0.042f));
