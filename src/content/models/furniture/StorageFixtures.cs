@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Text;
 using Quillvane.PelloranGame.Content.Models.Goods;
 using static Quillvane.PelloranGame.Content.Models.Furniture.Fixture;
 
@@ -141,6 +142,11 @@ public static class StorageFixtures
         foreach (var sx in new[] { -1f, 1f })
             Part(b, occ, new Vector3(sx * 0.52f, 0.85f, 0.12f), new Vector3(0.06f, 1.7f, 0.06f), Palette.Pine);
         Part(b, occ, new Vector3(0, 1.68f, 0.12f), new Vector3(1.1f, 0.06f, 0.06f), Palette.Pine);
+        // A green header board that names the stand from across the store.
+        b.BevelledBox(new Vector3(0, 1.56f, 0.12f), new Vector3(0.7f, 0.16f, 0.03f), 0.008f, Palette.ForestGreen);
+        var word = new MeshBuilder();
+        Lettering.Add(word, "ARCHERY", 0.07f, 0, Palette.Paper, FontWeight.Bold);
+        b.Append(word, new Vector3(0, 1.525f, 0.104f));
         Part(b, occ, new Vector3(0, BowArmHeight, 0.14f), new Vector3(1.04f, 0.05f, 0.04f), Palette.Walnut);
         foreach (var x in BowColumns)
             foreach (var dx in new[] { -0.035f, 0.035f })
