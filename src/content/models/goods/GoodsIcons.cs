@@ -27,6 +27,13 @@ public static class GoodsIcons
         return icon;
     }
 
-    // Long things read best side on; the rest turn their corner to the viewer.
-    static IconView ViewOf(string name) => Catalogue.IconViews.TryGetValue(name, out var view) ? view : IconView.ThreeQuarter;
+    // Guns are known by their profile, so they are drawn nearly side on; long ones lie across the diagonal, where
+    // a square picture has the most room. Everything else turns its corner to the viewer.
+    static IconView ViewOf(string name) => name switch
+    {
+        "pistol_compact" or "pistol_service" or "revolver_ranch" => new IconView(-18f, 12f),
+        "smg_carbine" or "shotgun_pump" or "shotgun_over_under" or "rifle_bolt" or "rifle_lever" or "rifle_scoped"
+            or "arrows_pack" or "bolts_pack" => new IconView(-18f, 10f, Roll: -30f),
+        _ => IconView.ThreeQuarter,
+    };
 }

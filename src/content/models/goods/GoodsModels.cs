@@ -13,7 +13,7 @@ public static class GoodsModels
     /// <summary>Metres from the eye beyond which a product shows its far form.</summary>
     public const float FarFormDistance = 3f;
 
-    static readonly Dictionary<string, GoodsModel> models = Catalogue.All.ToDictionary(m => m.Name);
+    static readonly Dictionary<string, GoodsModel> models = ModelIndex.All.ToDictionary(m => m.Name);
     static readonly Dictionary<string, (Mesh Near, Mesh? Far)> meshes = new();
 
     public static IReadOnlyDictionary<string, Func<Node>> Templates { get; } =

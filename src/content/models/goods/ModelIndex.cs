@@ -1,11 +1,10 @@
-using Quillvane.Engine.Rendering.Offscreen;
 using Quillvane.PelloranGame.Content.Models.Boxes;
 using Quillvane.PelloranGame.Content.Models.Furniture;
 
 namespace Quillvane.PelloranGame.Content.Models.Goods;
 
 /// <summary>Every model the store sells or is fitted with, by name.</summary>
-static class Catalogue
+static class ModelIndex
 {
     public static readonly GoodsModel[] All =
     [
@@ -21,13 +20,4 @@ static class Catalogue
         Decorations.PottedFern, Decorations.DeerMount, Decorations.Bench, Decorations.CanoePaddles, Decorations.Rug,
         DeliveryBoxes.Small, DeliveryBoxes.Long, DeliveryBoxes.Furniture,
     ];
-
-    /// <summary>Guns and bows are drawn nearly side on, so the profile that names them fills the icon.</summary>
-    public static readonly Dictionary<string, IconView> IconViews = new[]
-    {
-        "pistol_compact", "pistol_service", "revolver_ranch",
-    }.ToDictionary(n => n, _ => new IconView(-18f, 12f)).Concat(new[]
-    {
-        "smg_carbine", "arrows_pack", "bolts_pack", "shotgun_pump", "shotgun_over_under", "rifle_bolt", "rifle_lever", "rifle_scoped",
-    }.ToDictionary(n => n, _ => new IconView(-18f, 10f, Roll: -30f))).ToDictionary();
 }
