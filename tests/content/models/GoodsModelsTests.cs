@@ -33,9 +33,10 @@ public class GoodsModelsTests
     [MemberData(nameof(ProductNames))]
     public void A_product_is_detailed_within_budget_and_has_a_few_triangle_far_form_in_the_same_place(string name)
     {
-        var (near, far) = GoodsModels.Meshes(name);
-        Assert.InRange(near.TriangleCount, 100, 600);
+        var (placed, far) = GoodsModels.Meshes(name);
+        Assert.InRange(placed.TriangleCount, 100, 600);
         Assert.NotNull(far);
+        var near = GoodsModels.Picture(name);
         Assert.InRange(far.TriangleCount, 12, 40);
         var nearSize = near.BoundsMax - near.BoundsMin;
         var farCentre = (far.BoundsMin + far.BoundsMax) / 2;
@@ -47,7 +48,7 @@ public class GoodsModelsTests
     [MemberData(nameof(AllNames))]
     public void Every_model_stands_on_its_base_centre_and_every_mesh_is_whole(string name)
     {
-        var (near, _) = GoodsModels.Meshes(name);
+        var near = GoodsModels.Picture(name);
         Assert.Equal(0f, near.BoundsMin.Y, 3);
         Assert.Equal(0f, (near.BoundsMin.X + near.BoundsMax.X) / 2, 2);
         Assert.Equal(0f, (near.BoundsMin.Z + near.BoundsMax.Z) / 2, 2);
@@ -69,9 +70,22 @@ public class GoodsModelsTests
     [InlineData("furniture_shelf", 1.4f, 2.2f)] [InlineData("deco_rug", 1.5f, 2.5f)] [InlineData("cardbox_long", 1.0f, 1.5f)]
     public void Models_are_the_size_of_the_real_thing(string name, float least, float most)
     {
-        var (near, _) = GoodsModels.Meshes(name);
+        var near = GoodsModels.Picture(name);
         var size = near.BoundsMax - near.BoundsMin;
         Assert.InRange(MathF.Max(size.X, MathF.Max(size.Y, size.Z)), least, most);
+    }
+
+    [Theory]
+    [InlineData("ammo_9mm", true)] [InlineData("duck_decoy", true)] [InlineData("rifle_bolt", false)] [InlineData("bow_recurve", false)]
+    public void Goods_that_stand_on_a_shelf_lay_a_shadow_round_their_foot_and_hanging_goods_none(string name, bool shadowed)
+    {
+        var placed = GoodsModels.Meshes(name).Near;
+        var thing = GoodsModels.Picture(name);
+        // The shadow reaches past the thing's footprint, just above the board.
+        bool reachesOut = placed.BoundsMin.X < thing.BoundsMin.X - 0.005f && placed.BoundsMax.Z > thing.BoundsMax.Z + 0.005f;
+        Assert.Equal(shadowed, reachesOut);
+        Assert.Equal(shadowed, !ReferenceEquals(placed, thing));
+        Assert.Equal(thing.BoundsMin.Y, placed.BoundsMin.Y, 3);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Quillvane.PelloranGame.Content.Models.Goods;
 
 /// <summary>
 /// Each model's icon, a three-quarter picture of the model itself, drawn once on first use and kept. Contact shadows
-/// belong to the floor, not to the thing, so they are left out of the picture.
+/// belong to the floor or the shelf, not to the thing, so they are left out of the picture.
 /// </summary>
 public static class GoodsIcons
 {
@@ -19,10 +19,15 @@ public static class GoodsIcons
     {
         if (icons.TryGetValue(name, out var icon)) return icon;
         if (!GoodsModels.Templates.TryGetValue(name, out var template)) throw new KeyNotFoundException($"No model is named '{name}'");
-        var node = template();
-        node.Find(ShadowNode)?.SetActive(false);
         icon = new Texture("icon " + name, Size, Size);
-        rasteriser.Render(node, icon, ViewOf(name));
+        if (GoodsModels.IsSingleMesh(name))
+            rasteriser.Render([(GoodsModels.Picture(name), System.Numerics.Matrix4x4.Identity)], icon, ViewOf(name));
+        else
+        {
+            var node = template();
+            node.Find(ShadowNode)?.SetActive(false);
+            rasteriser.Render(node, icon, ViewOf(name));
+        }
         icons[name] = icon;
         return icon;
     }

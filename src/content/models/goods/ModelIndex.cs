@@ -11,13 +11,15 @@ static class ModelIndex
         Handguns.Compact, Handguns.Service, Handguns.Revolver,
         LongGuns.Carbine, LongGuns.PumpShotgun, LongGuns.OverUnder, LongGuns.BoltRifle, LongGuns.LeverRifle, LongGuns.ScopedRifle,
         Bows.Recurve, Bows.Compound, Bows.Crossbow,
-        Cartons.Nine, Cartons.FortyFive, Cartons.TwentyTwo, Cartons.Shells, Cartons.ThreeOhEight,
-        Ammunition.Arrows, Ammunition.Bolts,
-        Optics.Scope, Optics.Binoculars, Optics.Flashlight,
-        Outfitting.HuntingKnife, Outfitting.EarMuffs, Outfitting.SafetyGlasses, Outfitting.CleaningKit, Outfitting.PaperTargets,
-        Field.GameCall, Field.DuckDecoy, Field.BlazeCap,
+        OnShelf(Cartons.Nine), OnShelf(Cartons.FortyFive), OnShelf(Cartons.TwentyTwo), OnShelf(Cartons.Shells), OnShelf(Cartons.ThreeOhEight),
+        OnShelf(Ammunition.Arrows), OnShelf(Ammunition.Bolts),
+        OnShelf(Optics.Scope), OnShelf(Optics.Binoculars), OnShelf(Optics.Flashlight),
+        OnShelf(Outfitting.HuntingKnife), OnShelf(Outfitting.EarMuffs), OnShelf(Outfitting.SafetyGlasses), OnShelf(Outfitting.CleaningKit), OnShelf(Outfitting.PaperTargets),
+        OnShelf(Field.GameCall), OnShelf(Field.DuckDecoy), OnShelf(Field.BlazeCap),
         StorageFixtures.Shelf, StorageFixtures.GunsRack, StorageFixtures.MediumGunsRack, StorageFixtures.LongGunsRack, StorageFixtures.BowHolder,
         Decorations.PottedFern, Decorations.DeerMount, Decorations.Bench, Decorations.CanoePaddles, Decorations.Rug,
         DeliveryBoxes.Small, DeliveryBoxes.Long, DeliveryBoxes.Furniture,
     ];
+
+    static GoodsModel OnShelf(GoodsModel model) => model with { StandsOnShelf = true };
 }
