@@ -52,13 +52,16 @@ public static class GoodsModels
         return built;
     }
 
-    // A soft shadow the size of the thing's footprint on the pine board it stands on, so that nothing floats.
+    // A soft shadow the size of the thing's footprint on the pine board it stands on, so that nothing floats. It fades
+    // to the board as the board's baked shade leaves it, a little under bare pine, so that its rim does not show.
+    static readonly Rgba ShelfBoard = Palette.Pine.Scaled(0.84f);
+
     static MeshBuilder WithShelfShadow(MeshBuilder near)
     {
         var bounds = near.Bounds;
         var footprint = new Vector2(bounds.Size.X, bounds.Size.Z);
         float feather = MathF.Min(0.03f, MathF.Min(footprint.X, footprint.Y) * 0.4f);
-        return new MeshBuilder().Append(near).ContactShadow(Vector3.Zero, footprint * 0.9f, feather, Palette.Pine, 0.4f);
+        return new MeshBuilder().Append(near).ContactShadow(Vector3.Zero, footprint * 0.9f, feather, ShelfBoard, 0.35f);
     }
 
     static Node Build(string name)
