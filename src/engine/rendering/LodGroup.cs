@@ -20,11 +20,13 @@ public sealed class LodGroup(Mesh near, Mesh far) : Component, ILateUpdatable
     public bool ShowingFar { get; private set; }
 
     MeshRenderer? renderer;
+    RenderSystem? system; // looked up once: the lookup allocates, and a full store has a thousand of these
 
     public void LateUpdate()
     {
         renderer ??= Node.GetComponent<MeshRenderer>();
-        if (renderer == null || RenderSystem.Of(World).MainCamera is not { } camera) return;
+        system ??= RenderSystem.Of(World);
+        if (renderer == null || system.MainCamera is not { } camera) return;
         float d2 = (camera.Transform.Position - Transform.Position).LengthSquared();
         float limit = ShowingFar ? SwitchDistance * (1f - Hysteresis) : SwitchDistance;
         ShowingFar = d2 > limit * limit;

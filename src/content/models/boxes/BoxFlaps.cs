@@ -17,12 +17,16 @@ public sealed class BoxFlaps : Component
 
     public float Openness { get; private set; }
 
+    // Found once: an opening is tweened frame by frame, and a lookup by name allocates.
+    Node?[]? flaps;
+
     public void SetOpen(float openness)
     {
         Openness = Math.Clamp(openness, 0f, 1f);
+        flaps ??= Names.Select(n => Node.Find(n)).ToArray();
         for (int i = 0; i < Names.Length; i++)
         {
-            if (Node.Find(Names[i]) is not { } flap) continue;
+            if (flaps[i] is not { } flap) continue;
             // The long flaps lead over the first 60 %, the end flaps follow over the last 60 %.
             float t = i < 2 ? (Openness - 0.4f) / 0.6f : Openness / 0.6f;
             flap.Transform.LocalRotation = Euler.ToQuaternion(OpenTurn[i] * Math.Clamp(t, 0f, 1f));

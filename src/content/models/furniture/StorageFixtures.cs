@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Text;
 using Quillvane.PelloranGame.Content.Models.Goods;
 using static Quillvane.PelloranGame.Content.Models.Furniture.Fixture;
 
@@ -27,46 +28,58 @@ public static class StorageFixtures
         foreach (var sx in new[] { -1f, 1f })
             Part(b, occ, new Vector3(sx * (s.X / 2 - 0.02f), s.Y / 2, 0), new Vector3(0.04f, s.Y, s.Z), Palette.Pine.Scaled(0.95f));
         Part(b, occ, new Vector3(0, 0.06f, -s.Z / 2 + 0.02f), new Vector3(s.X - 0.08f, 0.12f, 0.03f), Palette.Walnut);
-        foreach (var y in ShelfLevels.Prepend(0.13f))
+        Part(b, occ, new Vector3(0, 0.13f - 0.015f, 0), new Vector3(s.X - 0.08f, 0.03f, s.Z - 0.03f), Palette.Pine);
+        foreach (var y in ShelfLevels)
         {
             Part(b, occ, new Vector3(0, y - 0.015f, 0), new Vector3(s.X - 0.08f, 0.03f, s.Z - 0.03f), Palette.Pine);
             // A paper price rail along each board's front edge.
             b.Box(new Vector3(0, y - 0.03f, -s.Z / 2 + 0.008f), new Vector3(s.X - 0.1f, 0.04f, 0.006f), Palette.Paper);
         }
-        Part(b, occ, new Vector3(0, s.Y - 0.09f, -0.02f), new Vector3(s.X, 0.18f, s.Z - 0.04f), Palette.Walnut);
-        b.Box(new Vector3(0, s.Y - 0.09f, -s.Z / 2 + 0.018f), new Vector3(s.X - 0.12f, 0.1f, 0.004f), Palette.Brass.Scaled(0.9f));
+        // A top board, and a walnut fascia with a brass strip across the front.
+        // Both stand a little proud of the sides, so no two faces share a plane.
+        Part(b, occ, new Vector3(0, s.Y - 0.005f, 0), new Vector3(s.X + 0.01f, 0.03f, s.Z + 0.01f), Palette.Pine);
+        Part(b, occ, new Vector3(0, s.Y - 0.07f, -s.Z / 2 + 0.01f), new Vector3(s.X + 0.01f, 0.1f, 0.03f), Palette.Walnut);
+        b.Box(new Vector3(0, s.Y - 0.07f, -s.Z / 2 - 0.007f), new Vector3(s.X - 0.1f, 0.025f, 0.004f), Palette.Brass.Scaled(0.9f));
         return Baked(b, occ);
     }, new(1.2f, 0.45f));
 
-    /// <summary>Pistol case: peg positions on its sloped felt board, two rows of four, in the case's own space.</summary>
-    public static readonly Vector3[] PistolPegs = Enumerable.Range(0, 8)
-        .Select(i => new Vector3(-0.42f + i % 4 * 0.28f, 1.02f + i / 4 * 0.26f, -0.08f + i / 4 * 0.12f)).ToArray();
+    // The pistol case's felt board leans back over the cabinet; its pegs are placed in the board's own frame.
+    static readonly Vector3 BoardCentre = new(0, 1.22f, 0.02f);
+    const float BoardTilt = -25f;
+    static readonly Matrix4x4 BoardFrame = MeshBuilder.Placement(BoardCentre, new Vector3(BoardTilt, 0, 0), Vector3.One);
+    static readonly Vector3[] PegsOnBoard = Enumerable.Range(0, 8)
+        .Select(i => new Vector3(-0.45f + i % 4 * 0.3f, -0.14f + i / 4 * 0.28f, -0.03f)).ToArray();
+
+    /// <summary>Pistol case: where each of its two rows of four pistols hangs, on the board's face.</summary>
+    public static readonly Vector3[] PistolPegs = PegsOnBoard.Select(p => Vector3.Transform(p, BoardFrame)).ToArray();
+
+    /// <summary>The turn a pistol takes to lie against the pistol case's board.</summary>
+    public static readonly Vector3 PistolTilt = new(BoardTilt, 0, 0);
 
     public static GoodsModel GunsRack => Of("furniture_guns_rack", () =>
     {
         var b = new MeshBuilder();
         var occ = new List<BoxBounds>();
         // A walnut cabinet with panelled doors, and above it a felt board leaning back.
-        Part(b, occ, new Vector3(0, 0.45f, 0), new Vector3(1.2f, 0.9f, 0.5f), Palette.Walnut);
-        foreach (var sx in new[] { -0.29f, 0.29f })
+        Part(b, occ, new Vector3(0, 0.45f, 0), new Vector3(1.3f, 0.9f, 0.5f), Palette.Walnut);
+        foreach (var sx in new[] { -0.315f, 0.315f })
         {
-            b.BevelledBox(new Vector3(sx, 0.47f, -0.252f), new Vector3(0.52f, 0.7f, 0.02f), 0.01f, Palette.Walnut.Scaled(1.12f));
+            b.BevelledBox(new Vector3(sx, 0.47f, -0.252f), new Vector3(0.57f, 0.7f, 0.02f), 0.01f, Palette.Walnut.Scaled(1.12f));
             b.Box(new Vector3(sx * 0.25f, 0.5f, -0.264f), new Vector3(0.02f, 0.1f, 0.012f), Palette.Brass);
         }
-        b.BevelledBox(new Vector3(0, 0.92f, 0), new Vector3(1.26f, 0.04f, 0.56f), 0.012f, Palette.Pine);
+        b.BevelledBox(new Vector3(0, 0.92f, 0), new Vector3(1.36f, 0.04f, 0.56f), 0.012f, Palette.Pine);
         var board = new MeshBuilder();
-        board.BevelledBox(Vector3.Zero, new Vector3(1.2f, 0.64f, 0.05f), 0.015f, Palette.Walnut);
-        board.Box(new Vector3(0, 0, -0.026f), new Vector3(1.1f, 0.56f, 0.004f), Felt);
-        b.Append(board, new Vector3(0, 1.2f, 0.0f), new Vector3(-25, 0, 0));
-        foreach (var p in PistolPegs)
-        {
-            b.Box(p + new Vector3(-0.05f, 0, 0), new Vector3(0.012f, 0.012f, 0.05f), Palette.Brass);
-            b.Box(p + new Vector3(0.05f, 0, 0), new Vector3(0.012f, 0.012f, 0.05f), Palette.Brass);
-        }
+        board.BevelledBox(Vector3.Zero, new Vector3(1.32f, 0.64f, 0.05f), 0.015f, Palette.Walnut);
+        board.Box(new Vector3(0, 0, -0.026f), new Vector3(1.22f, 0.56f, 0.004f), Felt);
+        // Two brass pegs under each pistol, its trigger guard and muzzle resting on them.
+        foreach (var p in PegsOnBoard)
+            foreach (var dx in new[] { -0.05f, 0.05f })
+                board.Box(p + new Vector3(dx, -0.055f, 0.005f), new Vector3(0.012f, 0.012f, 0.05f), Palette.Brass);
+        b.Append(board, BoardFrame);
         foreach (var sx in new[] { -1f, 1f })
-            Part(b, occ, new Vector3(sx * 0.5f, 1.08f, 0.12f), new Vector3(0.06f, 0.3f, 0.06f), Palette.Walnut.Scaled(0.85f));
+            Part(b, occ, new Vector3(sx * 0.55f, 1.08f, 0.14f), new Vector3(0.06f, 0.3f, 0.06f), Palette.Walnut.Scaled(0.85f));
         return Baked(b, occ);
-    }, new(1.2f, 0.5f));
+    }, new(1.3f, 0.5f));
 
     /// <summary>Carbine rack: heights of its three pairs of hooks, each pair holding one gun level.</summary>
     public static readonly float[] CarbineHooks = [0.62f, 1.02f, 1.42f];
@@ -129,6 +142,11 @@ public static class StorageFixtures
         foreach (var sx in new[] { -1f, 1f })
             Part(b, occ, new Vector3(sx * 0.52f, 0.85f, 0.12f), new Vector3(0.06f, 1.7f, 0.06f), Palette.Pine);
         Part(b, occ, new Vector3(0, 1.68f, 0.12f), new Vector3(1.1f, 0.06f, 0.06f), Palette.Pine);
+        // A green header board that names the stand from across the store.
+        b.BevelledBox(new Vector3(0, 1.56f, 0.12f), new Vector3(0.7f, 0.16f, 0.03f), 0.008f, Palette.ForestGreen);
+        var word = new MeshBuilder();
+        Lettering.Add(word, "ARCHERY", 0.07f, 0, Palette.Paper, FontWeight.Bold);
+        b.Append(word, new Vector3(0, 1.525f, 0.104f));
         Part(b, occ, new Vector3(0, BowArmHeight, 0.14f), new Vector3(1.04f, 0.05f, 0.04f), Palette.Walnut);
         foreach (var x in BowColumns)
             foreach (var dx in new[] { -0.035f, 0.035f })

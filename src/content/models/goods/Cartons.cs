@@ -39,7 +39,15 @@ public static class Cartons
             b.Plane(new Vector3(sx * (size.X / 2 + 0.0008f), size.Y * 0.45f, 0), new Vector2(size.Z - 0.012f, size.Y * 0.3f), new Vector3(sx, 0, 0), Palette.Paper);
         b.Plane(new Vector3(0, size.Y + 0.0008f, -size.Z * 0.2f), new Vector2(size.X - 0.012f, size.Z * 0.2f), Vector3.UnitY, Palette.Paper);
         return b;
-    });
+    }, near => FarForms.Align(Far(size, box), near));
+
+    // Seen across the room a carton is its colour and its white band, 14 triangles.
+    static MeshBuilder Far(Vector3 size, Rgba box)
+    {
+        var b = new MeshBuilder().BoxOnFloor(Vector3.Zero, size, box);
+        b.Plane(new Vector3(0, size.Y * 0.42f, -size.Z / 2 - 0.0008f), new Vector2(size.X - 0.012f, size.Y * 0.5f), -Vector3.UnitZ, Palette.Paper);
+        return b;
+    }
 
     // Upright rounds printed side by side: case and head in the case colour, the bullet (or the shell's crimp) darker.
     static void Rounds(MeshBuilder b, Vector3 centre, float height, Rgba casing, int count)

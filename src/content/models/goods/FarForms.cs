@@ -11,37 +11,38 @@ namespace Quillvane.PelloranGame.Content.Models.Goods;
 public static class FarForms
 {
     /// <summary>
-    /// The box round the detailed form, each face painted the average colour of the detail facing that way, 12
-    /// triangles: right for cartons, cases and anything blocky.
+    /// The box round the detailed form, each face painted the colour that covers most of the detail facing that way,
+    /// 12 triangles: right for cases and anything blocky. The most-covering colour, not the mean, so that a green case
+    /// with a paper label stays green instead of going to mud.
     /// </summary>
     public static MeshBuilder Hull(MeshBuilder near)
     {
         var bounds = near.Bounds;
-        var sums = new Vector4[6];
+        var cover = new Dictionary<Rgba, float>[6];
+        for (int f = 0; f < 6; f++) cover[f] = new();
         for (int i = 0; i < near.Indices.Count; i += 3)
         {
             var a = near.Vertices[near.Indices[i]];
             var area = Vector3.Cross(near.Vertices[near.Indices[i + 1]].Position - a.Position,
                 near.Vertices[near.Indices[i + 2]].Position - a.Position).Length();
-            var c = a.Colour.ToVector4();
-            sums[Facing(a.Normal)] += new Vector4(c.X, c.Y, c.Z, 1) * area;
+            var face = cover[Facing(a.Normal)];
+            face[a.Colour] = face.GetValueOrDefault(a.Colour) + area;
         }
-        Rgba Average(int face)
+        var overall = cover.SelectMany(c => c).GroupBy(p => p.Key).Select(g => (g.Key, Area: g.Sum(p => p.Value))).ToList();
+        Rgba Main(int face)
         {
-            var s = sums[face];
-            if (s.W <= 0) s = sums.Aggregate(Vector4.Zero, (x, y) => x + y);
-            if (s.W <= 0) return Palette.Cardboard;
-            return new Rgba((byte)(s.X / s.W * 255), (byte)(s.Y / s.W * 255), (byte)(s.Z / s.W * 255));
+            if (cover[face].Count > 0) return cover[face].MaxBy(p => p.Value).Key;
+            return overall.Count > 0 ? overall.MaxBy(p => p.Area).Key : Palette.Cardboard;
         }
         var b = new MeshBuilder();
         var centre = bounds.Centre;
         var h = bounds.Size * 0.5f;
-        b.Rect(centre + new Vector3(0, h.Y, 0), new Vector3(h.X, 0, 0), new Vector3(0, 0, h.Z), Average(2));
-        b.Rect(centre - new Vector3(0, h.Y, 0), new Vector3(-h.X, 0, 0), new Vector3(0, 0, h.Z), Average(3));
-        b.Rect(centre + new Vector3(h.X, 0, 0), new Vector3(0, 0, h.Z), new Vector3(0, h.Y, 0), Average(0));
-        b.Rect(centre - new Vector3(h.X, 0, 0), new Vector3(0, 0, -h.Z), new Vector3(0, h.Y, 0), Average(1));
-        b.Rect(centre + new Vector3(0, 0, h.Z), new Vector3(0, h.Y, 0), new Vector3(h.X, 0, 0), Average(4));
-        b.Rect(centre - new Vector3(0, 0, h.Z), new Vector3(0, -h.Y, 0), new Vector3(h.X, 0, 0), Average(5));
+        b.Rect(centre + new Vector3(0, h.Y, 0), new Vector3(h.X, 0, 0), new Vector3(0, 0, h.Z), Main(2));
+        b.Rect(centre - new Vector3(0, h.Y, 0), new Vector3(-h.X, 0, 0), new Vector3(0, 0, h.Z), Main(3));
+        b.Rect(centre + new Vector3(h.X, 0, 0), new Vector3(0, 0, h.Z), new Vector3(0, h.Y, 0), Main(0));
+        b.Rect(centre - new Vector3(h.X, 0, 0), new Vector3(0, 0, -h.Z), new Vector3(0, h.Y, 0), Main(1));
+        b.Rect(centre + new Vector3(0, 0, h.Z), new Vector3(0, h.Y, 0), new Vector3(h.X, 0, 0), Main(4));
+        b.Rect(centre - new Vector3(0, 0, h.Z), new Vector3(0, -h.Y, 0), new Vector3(h.X, 0, 0), Main(5));
         return b;
     }
 

@@ -35,6 +35,13 @@ public static class Field
         b.Append(head, new Vector3(0.115f, 0.095f, 0), default, new Vector3(1.3f, 1.05f, 1f));
         Turned(b, new Vector3(0.155f, 0.118f, 0), new Vector3(1f, -0.25f, 0), [new(0.013f, 0f), new(0.008f, 0.035f), new(0f, 0.037f)], 6, Palette.Brass);
         return Grounded(b);
+    }, near =>
+    {
+        // A six-sided body and a five-sided head: still a duck, not a brick.
+        var body = new MeshBuilder().Lathe([new(0f, 0f), new(0.085f, 0.04f), new(0f, 0.1f)], 6, Palette.Bone.Scaled(0.62f));
+        var far = new MeshBuilder().Append(body, Vector3.Zero, default, new Vector3(1.7f, 0.85f, 1f));
+        far.Append(new MeshBuilder().Lathe([new(0f, 0f), new(0.035f, 0.025f), new(0f, 0.058f)], 5, Palette.ForestGreen), new Vector3(0.115f, 0.095f, 0), default, new Vector3(1.3f, 1.05f, 1f));
+        return FarForms.Align(far, near);
     });
 
     /// <summary>A blaze-orange cap: a round crown with a button, a stiff brim to -Z and a dark band.</summary>
@@ -52,5 +59,10 @@ public static class Field
         }).ToArray();
         b.Append(new MeshBuilder().Extrude(brim, 0.006f, Palette.Accent.Scaled(0.92f), 0.002f), new Vector3(0, 0.006f, 0), new Vector3(85, 0, 0));
         return Grounded(b);
+    }, near =>
+    {
+        var far = new MeshBuilder().Lathe([new(0.09f, 0f), new(0.075f, 0.07f), new(0f, 0.105f)], 6, Palette.Accent);
+        far.Box(new Vector3(0, 0.004f, -0.12f), new Vector3(0.15f, 0.008f, 0.08f), Palette.Accent.Scaled(0.92f));
+        return FarForms.Align(far, near);
     });
 }

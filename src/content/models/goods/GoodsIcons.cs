@@ -5,7 +5,7 @@ namespace Quillvane.PelloranGame.Content.Models.Goods;
 
 /// <summary>
 /// Each model's icon, a three-quarter picture of the model itself, drawn once on first use and kept. Contact shadows
-/// belong to the floor, not to the thing, so they are left out of the picture.
+/// belong to the floor or the shelf, not to the thing, so they are left out of the picture.
 /// </summary>
 public static class GoodsIcons
 {
@@ -19,14 +19,26 @@ public static class GoodsIcons
     {
         if (icons.TryGetValue(name, out var icon)) return icon;
         if (!GoodsModels.Templates.TryGetValue(name, out var template)) throw new KeyNotFoundException($"No model is named '{name}'");
-        var node = template();
-        node.Find(ShadowNode)?.SetActive(false);
         icon = new Texture("icon " + name, Size, Size);
-        rasteriser.Render(node, icon, ViewOf(name));
+        if (GoodsModels.IsSingleMesh(name))
+            rasteriser.Render([(GoodsModels.Picture(name), System.Numerics.Matrix4x4.Identity)], icon, ViewOf(name));
+        else
+        {
+            var node = template();
+            node.Find(ShadowNode)?.SetActive(false);
+            rasteriser.Render(node, icon, ViewOf(name));
+        }
         icons[name] = icon;
         return icon;
     }
 
-    // Long things read best side on; the rest turn their corner to the viewer.
-    static IconView ViewOf(string name) => Catalogue.IconViews.TryGetValue(name, out var view) ? view : IconView.ThreeQuarter;
+    // Guns are known by their profile, so they are drawn nearly side on; long ones lie across the diagonal, where
+    // a square picture has the most room. Everything else turns its corner to the viewer.
+    static IconView ViewOf(string name) => name switch
+    {
+        "pistol_compact" or "pistol_service" or "revolver_ranch" => new IconView(-18f, 12f),
+        "smg_carbine" or "shotgun_pump" or "shotgun_over_under" or "rifle_bolt" or "rifle_lever" or "rifle_scoped"
+            or "arrows_pack" or "bolts_pack" => new IconView(-18f, 10f, Roll: -30f),
+        _ => IconView.ThreeQuarter,
+    };
 }

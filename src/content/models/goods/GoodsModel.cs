@@ -15,4 +15,7 @@ public sealed record GoodsModel(string Name, Func<MeshBuilder> Near, Func<MeshBu
 
     /// <summary>Builds the whole object itself, from the meshes the registry made of <see cref="Near"/> and <see cref="Far"/>.</summary>
     public Func<Node>? Template { get; init; }
+
+    /// <summary>Stands on a shelf board and lays a soft shadow on it; guns and bows hang, and lay none.</summary>
+    public bool StandsOnShelf { get; init; }
 }

@@ -58,37 +58,34 @@ public static class Handguns
 
     /// <summary>A long-barrelled ranch revolver: octagonal barrel, fluted drum, a walnut bird's-head grip.</summary>
     public static GoodsModel Revolver => new("revolver_ranch", RevolverNear,
-        FarForms.Silhouette(0.03f, (Scaled(1, (-0.08f, 0.105f), (0.2f, 0.105f), (0.2f, 0.08f), (0.0f, 0.075f), (-0.02f, 0.05f), (-0.07f, 0.05f)), C.Metal),
-            (Scaled(1, (-0.06f, 0.07f), (-0.075f, 0.0f), (-0.115f, 0.005f), (-0.1f, 0.07f), (-0.085f, 0.11f)), C.Walnut)));
+        FarForms.Silhouette(0.03f, (Outline((-0.08f, 0.105f), (0.175f, 0.105f), (0.175f, 0.08f), (0.0f, 0.075f), (-0.02f, 0.05f), (-0.07f, 0.05f)), C.Metal),
+            (Outline((-0.06f, 0.07f), (-0.075f, 0.0f), (-0.115f, 0.005f), (-0.1f, 0.07f), (-0.085f, 0.11f)), C.Walnut)));
 
     static MeshBuilder RevolverNear()
     {
         var b = new MeshBuilder();
         // Frame: the top strap over the drum window, down to the grip frame.
-        var frame = Scaled(1, (-0.085f, 0.108f), (0.02f, 0.108f), (0.035f, 0.1f), (0.035f, 0.072f), (0.0f, 0.068f), (-0.05f, 0.066f), (-0.07f, 0.075f), (-0.09f, 0.098f));
+        var frame = Outline((-0.085f, 0.108f), (0.02f, 0.108f), (0.035f, 0.1f), (0.035f, 0.072f), (0.0f, 0.068f), (-0.05f, 0.066f), (-0.07f, 0.075f), (-0.09f, 0.098f));
         Profile(b, frame, 0.018f, C.Metal, 0.003f);
         // Drum, with its flutes painted dark on the side that faces out.
         Rod(b, new Vector3(-0.035f, 0.088f, 0), new Vector3(0.025f, 0.088f, 0), 0.024f, 8, C.Stainless.Scaled(0.8f));
         foreach (var z in new[] { -1f, 1f })
             b.Plane(new Vector3(-0.005f, 0.088f, z * 0.0245f), new Vector2(0.04f, 0.007f), new Vector3(0, 0, z), C.Bore);
         // Octagonal barrel, ejector rod under it, front blade.
-        Rod(b, new Vector3(0.035f, 0.095f, 0), new Vector3(0.2f, 0.095f, 0), 0.0095f, 8, C.Metal);
-        Rod(b, new Vector3(0.035f, 0.079f, 0), new Vector3(0.15f, 0.079f, 0), 0.0045f, 6, C.DarkMetal);
-        b.Plane(new Vector3(0.2005f, 0.095f, 0), new Vector2(0.009f, 0.009f), Vector3.UnitX, C.Bore);
-        Block(b, 0.188f, 0.196f, 0.103f, 0.113f, 0.003f, C.DarkMetal, 0.001f);
+        Rod(b, new Vector3(0.035f, 0.095f, 0), new Vector3(0.175f, 0.095f, 0), 0.0095f, 8, C.Metal);
+        Rod(b, new Vector3(0.035f, 0.079f, 0), new Vector3(0.13f, 0.079f, 0), 0.0045f, 6, C.DarkMetal);
+        b.Plane(new Vector3(0.1755f, 0.095f, 0), new Vector2(0.009f, 0.009f), Vector3.UnitX, C.Bore);
+        Block(b, 0.163f, 0.171f, 0.103f, 0.113f, 0.003f, C.DarkMetal, 0.001f);
         // Hammer spur and trigger guard.
-        Profile(b, Scaled(1, (-0.085f, 0.1f), (-0.07f, 0.106f), (-0.09f, 0.124f), (-0.1f, 0.12f)), 0.01f, C.DarkMetal, 0.002f);
-        var guard = Scaled(1, (-0.045f, 0.068f), (0.005f, 0.068f), (-0.005f, 0.045f), (-0.035f, 0.042f));
-        var hole = Scaled(1, (-0.038f, 0.064f), (-0.003f, 0.064f), (-0.01f, 0.05f), (-0.032f, 0.049f));
+        Profile(b, Outline((-0.085f, 0.1f), (-0.07f, 0.106f), (-0.09f, 0.124f), (-0.1f, 0.12f)), 0.01f, C.DarkMetal, 0.002f);
+        var guard = Outline((-0.045f, 0.068f), (0.005f, 0.068f), (-0.005f, 0.045f), (-0.035f, 0.042f));
+        var hole = Outline((-0.038f, 0.064f), (-0.003f, 0.064f), (-0.01f, 0.05f), (-0.032f, 0.049f));
         Profile(b, guard, 0.008f, C.Metal, 0.0015f, hole: hole);
         Block(b, -0.024f, -0.017f, 0.05f, 0.066f, 0.005f, C.Bore, 0.001f);
         // Bird's-head grip: the walnut sweeps down and back and ends in a brass cap.
-        var grip = Scaled(1, (-0.05f, 0.07f), (-0.062f, 0.03f), (-0.075f, 0.004f), (-0.105f, 0.0f), (-0.118f, 0.012f), (-0.105f, 0.05f), (-0.092f, 0.09f), (-0.072f, 0.074f));
+        var grip = Outline((-0.05f, 0.07f), (-0.062f, 0.03f), (-0.075f, 0.004f), (-0.105f, 0.0f), (-0.118f, 0.012f), (-0.105f, 0.05f), (-0.092f, 0.09f), (-0.072f, 0.074f));
         Profile(b, grip, 0.028f, C.Walnut, 0.006f);
         Block(b, -0.11f, -0.082f, -0.004f, 0.006f, 0.022f, C.Brass, 0.003f);
         return Grounded(b);
     }
-
-    internal static Vector2[] Scaled(float s, params (float X, float Y)[] points) =>
-        points.Select(p => new Vector2(p.X * s, p.Y * s)).ToArray();
 }

@@ -3,7 +3,6 @@ using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
 using static Quillvane.PelloranGame.Content.Models.Goods.Shapes;
 using C = Quillvane.PelloranGame.Content.Models.Goods.GunColours;
-using P = Quillvane.PelloranGame.Content.Models.Goods.Handguns;
 
 namespace Quillvane.PelloranGame.Content.Models.Goods;
 
@@ -15,7 +14,7 @@ namespace Quillvane.PelloranGame.Content.Models.Goods;
 public static class LongGuns
 {
     // A sporting stock from butt to wrist, with a pistol grip behind the trigger.
-    static readonly Vector2[] SportingStock = P.Scaled(1, (0f, 0.03f), (0f, 0.15f), (0.06f, 0.152f), (0.3f, 0.128f),
+    static readonly Vector2[] SportingStock = Outline((0f, 0.03f), (0f, 0.15f), (0.06f, 0.152f), (0.3f, 0.128f),
         (0.345f, 0.122f), (0.35f, 0.085f), (0.31f, 0.075f), (0.275f, 0.045f), (0.24f, 0.052f), (0.23f, 0.075f), (0.06f, 0.03f));
 
     static void Stock(MeshBuilder b, Vector2[] outline, Rgba wood, float depth = 0.04f)
@@ -27,8 +26,8 @@ public static class LongGuns
 
     static void Guard(MeshBuilder b, float x, float y, Rgba colour)
     {
-        var outer = P.Scaled(1, (x, y), (x + 0.1f, y), (x + 0.095f, y - 0.022f), (x + 0.07f, y - 0.036f), (x + 0.012f, y - 0.032f));
-        var hole = P.Scaled(1, (x + 0.012f, y - 0.005f), (x + 0.088f, y - 0.005f), (x + 0.083f, y - 0.019f), (x + 0.066f, y - 0.028f), (x + 0.018f, y - 0.025f));
+        var outer = Outline((x, y), (x + 0.1f, y), (x + 0.095f, y - 0.022f), (x + 0.07f, y - 0.036f), (x + 0.012f, y - 0.032f));
+        var hole = Outline((x + 0.012f, y - 0.005f), (x + 0.088f, y - 0.005f), (x + 0.083f, y - 0.019f), (x + 0.066f, y - 0.028f), (x + 0.018f, y - 0.025f));
         Profile(b, outer, 0.01f, colour, 0.002f, hole: hole);
         Block(b, x + 0.04f, x + 0.048f, y - 0.024f, y - 0.001f, 0.006f, C.Bore, 0.001f);
     }
@@ -41,9 +40,9 @@ public static class LongGuns
 
     // The stocks as the far forms draw them: the same shape in fewer points.
     static (Vector2[], Rgba) StockShape(Rgba wood) =>
-        (P.Scaled(1, (0f, 0.03f), (0f, 0.15f), (0.345f, 0.122f), (0.35f, 0.08f), (0.275f, 0.045f), (0.24f, 0.052f)), wood);
+        (Outline((0f, 0.03f), (0f, 0.15f), (0.345f, 0.122f), (0.35f, 0.08f), (0.275f, 0.045f), (0.24f, 0.052f)), wood);
 
-    static readonly Vector2[] FarRifleStock = P.Scaled(1, (0f, 0.03f), (0f, 0.15f), (0.36f, 0.118f), (0.84f, 0.118f),
+    static readonly Vector2[] FarRifleStock = Outline((0f, 0.03f), (0f, 0.15f), (0.36f, 0.118f), (0.84f, 0.118f),
         (0.84f, 0.095f), (0.3f, 0.075f), (0.26f, 0.04f));
 
     public static GoodsModel PumpShotgun => new("shotgun_pump", () =>
@@ -63,7 +62,7 @@ public static class LongGuns
         Block(b, 1.035f, 1.045f, 0.135f, 0.143f, 0.006f, C.Brass, 0.002f);
         return Grounded(b);
     }, FarForms.Silhouette(0.04f, StockShape(C.Walnut),
-        (P.Scaled(1, (0.34f, 0.082f), (0.34f, 0.138f), (1.05f, 0.135f), (1.05f, 0.113f), (0.82f, 0.078f), (0.6f, 0.078f)), C.Metal)));
+        (Outline((0.34f, 0.082f), (0.34f, 0.138f), (1.05f, 0.135f), (1.05f, 0.113f), (0.82f, 0.078f), (0.6f, 0.078f)), C.Metal)));
 
     public static GoodsModel OverUnder => new("shotgun_over_under", () =>
     {
@@ -81,10 +80,10 @@ public static class LongGuns
         Block(b, 1.088f, 1.096f, 0.144f, 0.151f, 0.005f, C.Brass, 0.002f);
         return Grounded(b);
     }, FarForms.Silhouette(0.04f, StockShape(C.Walnut.Scaled(1.12f)),
-        (P.Scaled(1, (0.34f, 0.078f), (0.34f, 0.14f), (1.1f, 0.144f), (1.1f, 0.092f), (0.7f, 0.092f), (0.7f, 0.082f)), C.Metal)));
+        (Outline((0.34f, 0.078f), (0.34f, 0.14f), (1.1f, 0.144f), (1.1f, 0.092f), (0.7f, 0.092f), (0.7f, 0.082f)), C.Metal)));
 
     // A rifle stock whose forend runs under the barrel.
-    static readonly Vector2[] RifleStock = P.Scaled(1, (0f, 0.03f), (0f, 0.15f), (0.06f, 0.152f), (0.3f, 0.13f),
+    static readonly Vector2[] RifleStock = Outline((0f, 0.03f), (0f, 0.15f), (0.06f, 0.152f), (0.3f, 0.13f),
         (0.36f, 0.115f), (0.82f, 0.118f), (0.84f, 0.1f), (0.5f, 0.085f), (0.36f, 0.083f), (0.31f, 0.075f), (0.275f, 0.045f),
         (0.24f, 0.052f), (0.23f, 0.075f), (0.06f, 0.03f));
 
@@ -103,10 +102,10 @@ public static class LongGuns
         Block(b, 0.62f, 0.645f, 0.137f, 0.146f, 0.014f, C.DarkMetal, 0.001f);
         return Grounded(b);
     }, FarForms.Silhouette(0.04f, (FarRifleStock, C.Walnut),
-        (P.Scaled(1, (0.32f, 0.113f), (0.32f, 0.143f), (1.1f, 0.137f), (1.1f, 0.119f)), C.Metal)));
+        (Outline((0.32f, 0.113f), (0.32f, 0.143f), (1.1f, 0.137f), (1.1f, 0.119f)), C.Metal)));
 
     // The straight stock of a lever gun; its wrist meets the receiver level.
-    static readonly Vector2[] LeverStock = P.Scaled(1, (0f, 0.035f), (0f, 0.15f), (0.05f, 0.152f), (0.28f, 0.128f),
+    static readonly Vector2[] LeverStock = Outline((0f, 0.035f), (0f, 0.15f), (0.05f, 0.152f), (0.28f, 0.128f),
         (0.3f, 0.122f), (0.3f, 0.09f), (0.06f, 0.035f));
 
     public static GoodsModel LeverRifle => new("rifle_lever", () =>
@@ -115,8 +114,8 @@ public static class LongGuns
         Stock(b, LeverStock, C.Walnut.Scaled(0.9f));
         // A brass receiver, the loop lever beneath it, a tube magazine under the barrel.
         Block(b, 0.29f, 0.46f, 0.085f, 0.138f, 0.034f, C.Brass, 0.005f);
-        var lever = P.Scaled(1, (0.3f, 0.088f), (0.42f, 0.088f), (0.41f, 0.07f), (0.34f, 0.07f), (0.32f, 0.04f), (0.27f, 0.038f), (0.255f, 0.06f));
-        var loop = P.Scaled(1, (0.3f, 0.072f), (0.32f, 0.075f), (0.31f, 0.048f), (0.275f, 0.047f), (0.268f, 0.06f));
+        var lever = Outline((0.3f, 0.088f), (0.42f, 0.088f), (0.41f, 0.07f), (0.34f, 0.07f), (0.32f, 0.04f), (0.27f, 0.038f), (0.255f, 0.06f));
+        var loop = Outline((0.3f, 0.072f), (0.32f, 0.075f), (0.31f, 0.048f), (0.275f, 0.047f), (0.268f, 0.06f));
         Profile(b, lever, 0.01f, C.Metal, 0.002f, hole: loop);
         Barrel(b, 0.46f, 0.98f, 0.126f, 0.009f, C.Metal);
         Rod(b, new Vector3(0.46f, 0.104f, 0), new Vector3(0.95f, 0.104f, 0), 0.0075f, 8, C.DarkMetal);
@@ -126,10 +125,10 @@ public static class LongGuns
         Block(b, 0.6f, 0.62f, 0.135f, 0.144f, 0.012f, C.DarkMetal, 0.001f);
         return Grounded(b);
     }, FarForms.Silhouette(0.035f, (LeverStock, C.Walnut.Scaled(0.9f)),
-        (P.Scaled(1, (0.29f, 0.05f), (0.29f, 0.138f), (0.98f, 0.135f), (0.98f, 0.097f), (0.33f, 0.04f)), C.Brass)));
+        (Outline((0.29f, 0.05f), (0.29f, 0.138f), (0.98f, 0.135f), (0.98f, 0.097f), (0.33f, 0.04f)), C.Brass)));
 
     // A synthetic thumbhole-free target stock in olive.
-    static readonly Vector2[] TargetStock = P.Scaled(1, (0f, 0.02f), (0f, 0.15f), (0.05f, 0.15f), (0.07f, 0.165f),
+    static readonly Vector2[] TargetStock = Outline((0f, 0.02f), (0f, 0.15f), (0.05f, 0.15f), (0.07f, 0.165f),
         (0.22f, 0.165f), (0.25f, 0.13f), (0.36f, 0.115f), (0.8f, 0.118f), (0.8f, 0.09f), (0.38f, 0.082f), (0.32f, 0.075f),
         (0.285f, 0.035f), (0.245f, 0.04f), (0.235f, 0.075f), (0.08f, 0.05f), (0.05f, 0.02f));
 
@@ -148,7 +147,7 @@ public static class LongGuns
         foreach (var x in new[] { 0.34f, 0.5f }) Block(b, x - 0.012f, x + 0.012f, 0.143f, 0.166f, 0.02f, C.Metal, 0.002f);
         return Grounded(b);
     }, FarForms.Silhouette(0.044f, (FarRifleStock, C.Polymer),
-        (P.Scaled(1, (0.26f, 0.2f), (0.6f, 0.2f), (1.15f, 0.137f), (1.15f, 0.117f), (0.26f, 0.14f)), C.DarkMetal)));
+        (Outline((0.26f, 0.2f), (0.6f, 0.2f), (1.15f, 0.137f), (1.15f, 0.117f), (0.26f, 0.14f)), C.DarkMetal)));
 
     /// <summary>A telescopic sight along X from x0 to x1 at height y: eyepiece and objective bells, turrets on top.</summary>
     internal static void ScopeOn(MeshBuilder b, float x0, float x1, float y)
@@ -168,8 +167,8 @@ public static class LongGuns
     {
         var b = new MeshBuilder();
         // A skeleton stock in steel, with the wire frame's opening cut through it.
-        var stock = P.Scaled(1, (0f, 0.04f), (0f, 0.15f), (0.02f, 0.155f), (0.16f, 0.14f), (0.16f, 0.11f), (0.02f, 0.06f));
-        var opening = P.Scaled(1, (0.02f, 0.075f), (0.02f, 0.135f), (0.135f, 0.125f), (0.135f, 0.115f));
+        var stock = Outline((0f, 0.04f), (0f, 0.15f), (0.02f, 0.155f), (0.16f, 0.14f), (0.16f, 0.11f), (0.02f, 0.06f));
+        var opening = Outline((0.02f, 0.075f), (0.02f, 0.135f), (0.135f, 0.125f), (0.135f, 0.115f));
         Profile(b, stock, 0.02f, C.DarkMetal, 0.003f, hole: opening);
         Block(b, -0.01f, 0.006f, 0.036f, 0.157f, 0.03f, C.Pad, 0.003f);
         // Receiver with its top rail and sights.
@@ -178,9 +177,9 @@ public static class LongGuns
         for (int i = 0; i < 6; i++) Block(b, 0.18f + i * 0.044f, 0.198f + i * 0.044f, 0.163f, 0.168f, 0.018f, C.DarkMetal, 0.001f);
         b.Plane(new Vector3(0.3f, 0.135f, 0.0181f), new Vector2(0.06f, 0.016f), Vector3.UnitZ, C.Bore);
         // Olive pistol grip raked back, and the long curved magazine ahead of it.
-        Profile(b, P.Scaled(1, (0.2f, 0.106f), (0.24f, 0.106f), (0.215f, 0.02f), (0.18f, 0.022f)), 0.03f, C.Polymer, 0.005f);
+        Profile(b, Outline((0.2f, 0.106f), (0.24f, 0.106f), (0.215f, 0.02f), (0.18f, 0.022f)), 0.03f, C.Polymer, 0.005f);
         Guard(b, 0.2f, 0.108f, C.DarkMetal);
-        Profile(b, P.Scaled(1, (0.31f, 0.106f), (0.35f, 0.106f), (0.37f, 0.04f), (0.39f, -0.02f), (0.35f, -0.03f), (0.332f, 0.035f)), 0.024f, C.DarkMetal, 0.003f);
+        Profile(b, Outline((0.31f, 0.106f), (0.35f, 0.106f), (0.37f, 0.04f), (0.39f, -0.02f), (0.35f, -0.03f), (0.332f, 0.035f)), 0.024f, C.DarkMetal, 0.003f);
         // A slotted olive handguard round the barrel.
         Block(b, 0.46f, 0.6f, 0.104f, 0.152f, 0.04f, C.Polymer, 0.008f);
         for (int i = 0; i < 4; i++)
@@ -190,5 +189,5 @@ public static class LongGuns
         Block(b, 0.575f, 0.59f, 0.152f, 0.175f, 0.008f, C.DarkMetal, 0.002f);
         return Grounded(b);
     }, FarForms.Silhouette(0.034f,
-        (P.Scaled(1, (0f, 0.04f), (0f, 0.155f), (0.65f, 0.152f), (0.65f, 0.104f), (0.35f, 0.104f), (0.39f, -0.02f), (0.33f, -0.03f), (0.31f, 0.104f), (0.215f, 0.02f), (0.16f, 0.11f)), C.Metal)));
+        (Outline((0f, 0.04f), (0f, 0.155f), (0.65f, 0.152f), (0.65f, 0.104f), (0.35f, 0.104f), (0.39f, -0.02f), (0.33f, -0.03f), (0.31f, 0.104f), (0.215f, 0.02f), (0.16f, 0.11f)), C.Metal)));
 }

@@ -4,7 +4,6 @@ using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Text;
 using static Quillvane.PelloranGame.Content.Models.Goods.Shapes;
 using C = Quillvane.PelloranGame.Content.Models.Goods.GunColours;
-using P = Quillvane.PelloranGame.Content.Models.Goods.Handguns;
 
 namespace Quillvane.PelloranGame.Content.Models.Goods;
 
@@ -15,11 +14,11 @@ public static class Outfitting
     public static GoodsModel HuntingKnife => new("hunting_knife", () =>
     {
         var side = new MeshBuilder();
-        var blade = P.Scaled(1, (0f, -0.012f), (0.1f, -0.013f), (0.125f, -0.004f), (0.135f, 0.006f), (0.1f, 0.014f), (0f, 0.014f));
+        var blade = Outline((0f, -0.012f), (0.1f, -0.013f), (0.125f, -0.004f), (0.135f, 0.006f), (0.1f, 0.014f), (0f, 0.014f));
         side.Extrude(blade, 0.004f, C.Stainless, 0.0015f);
         side.Plane(new Vector3(0.05f, -0.003f, -0.0021f), new Vector2(0.08f, 0.003f), -Vector3.UnitZ, C.Stainless.Scaled(1.2f));
         side.BevelledBox(new Vector3(-0.004f, 0, 0), new Vector3(0.008f, 0.04f, 0.016f), 0.002f, C.Brass);
-        var handle = P.Scaled(1, (-0.008f, -0.013f), (-0.1f, -0.015f), (-0.11f, -0.008f), (-0.11f, 0.008f), (-0.1f, 0.014f), (-0.008f, 0.013f));
+        var handle = Outline((-0.008f, -0.013f), (-0.1f, -0.015f), (-0.11f, -0.008f), (-0.11f, 0.008f), (-0.1f, 0.014f), (-0.008f, 0.013f));
         side.Extrude(handle, 0.02f, C.Walnut, 0.005f);
         foreach (var x in new[] { -0.035f, -0.075f })
             side.Plane(new Vector3(x, 0, -0.0101f), new Vector2(0.005f, 0.005f), -Vector3.UnitZ, C.Brass);
@@ -52,7 +51,7 @@ public static class Outfitting
     public static GoodsModel SafetyGlasses => new("safety_glasses", () =>
     {
         var b = new MeshBuilder();
-        var lens = P.Scaled(1, (0.006f, 0.0f), (0.055f, -0.004f), (0.068f, 0.012f), (0.066f, 0.03f), (0.04f, 0.036f), (0.006f, 0.03f));
+        var lens = Outline((0.006f, 0.0f), (0.055f, -0.004f), (0.068f, 0.012f), (0.066f, 0.03f), (0.04f, 0.036f), (0.006f, 0.03f));
         var tint = Palette.Brass.Scaled(1.1f);
         foreach (var sx in new[] { -1f, 1f })
         {

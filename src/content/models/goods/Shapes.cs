@@ -44,6 +44,13 @@ static class Shapes
         else b.BevelledBox(centre, size, bevel, colour);
     }
 
+    /// <summary>An outline from (x, y) pairs in metres.</summary>
+    public static Vector2[] Outline(params (float X, float Y)[] points) => Scaled(1f, points);
+
+    /// <summary>An outline drawn at one size and built at another: the compact pistol is the service pistol, smaller.</summary>
+    public static Vector2[] Scaled(float s, params (float X, float Y)[] points) =>
+        points.Select(p => new Vector2(p.X * s, p.Y * s)).ToArray();
+
     /// <summary>The rotation that turns +Y onto the direction.</summary>
     public static Quaternion FromUp(Vector3 dir)
     {

@@ -118,16 +118,21 @@ public sealed class MeshRasteriser
         int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
         int y1 = Math.Min(h - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
         float inv = 1f / area;
+        // Each barycentric weight is linear in x and y: step it along the row instead of working it out afresh.
+        float stepA = -(c.Y - b.Y) * inv, stepB = -(a.Y - c.Y) * inv, stepC = -(b.Y - a.Y) * inv;
         for (int y = y0; y <= y1; y++)
         {
-            float py = y + 0.5f;
-            for (int x = x0; x <= x1; x++)
+            float py = y + 0.5f, px = x0 + 0.5f;
+            float wa = Edge(b, c, px, py) * inv, wb = Edge(c, a, px, py) * inv, wc = Edge(a, b, px, py) * inv;
+            int row = y * w;
+            bool entered = false;
+            for (int x = x0; x <= x1; x++, wa += stepA, wb += stepB, wc += stepC)
             {
-                float px = x + 0.5f;
-                float wa = Edge(b, c, px, py) * inv, wb = Edge(c, a, px, py) * inv, wc = Edge(a, b, px, py) * inv;
-                if (wa < 0 || wb < 0 || wc < 0) continue;
+                // A triangle crosses a row once: past its far edge nothing more of the row is inside.
+                if (wa < 0 || wb < 0 || wc < 0) { if (entered) break; continue; }
+                entered = true;
                 float z = wa * a.Z + wb * b.Z + wc * c.Z;
-                int k = y * w + x;
+                int k = row + x;
                 if (z >= depth[k]) continue;
                 depth[k] = z;
                 colour[k] = ca * wa + cb * wb + cc * wc;

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Scene;
+using Quillvane.Engine.Tests.Support;
+
+namespace Quillvane.Engine.Tests.Rendering;
+
+public class LodGroupTests
+{
+    [Fact]
+    public void The_far_form_shows_beyond_the_switch_distance_and_the_near_mesh_returns_only_well_inside_it()
+    {
+        using var test = new TestWorld();
+        var near = new MeshBuilder().Box(Vector3.Zero, Vector3.One, Rgba.White).Build("near");
+        var far = new MeshBuilder().Box(Vector3.Zero, Vector3.One, Rgba.Black).Build("far");
+        var eye = test.World.Spawn(new Node("eye") { new Camera() });
+        var thing = test.World.Spawn(new Node("thing") { new MeshRenderer(near), new LodGroup(near, far) { SwitchDistance = 3f, Hysteresis = 0.1f } });
+        var renderer = thing.GetComponent<MeshRenderer>()!;
+
+        // Distance from the eye, and which mesh the renderer then holds.
+        foreach (var (distance, expected) in new[] { (1f, near), (3.2f, far), (2.9f, far), (2.6f, near), (2.9f, near), (10f, far) })
+        {
+            eye.Transform.LocalPosition = new Vector3(0, 0, -distance);
+            test.Frames(1);
+            Assert.Same(expected, renderer.Mesh);
+        }
+    }
+}
