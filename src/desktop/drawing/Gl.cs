@@ -19,6 +19,8 @@ static unsafe class Gl
     public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, Rgba = 0x1908, Rgba8 = 0x8058;
     public const uint TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, Linear = 0x2601;
     public const uint TextureWrapS = 0x2802, TextureWrapT = 0x2803, ClampToEdge = 0x812F;
+    public const uint StencilBufferBit = 0x0400, StencilTest = 0x0B90, Always = 0x0207, NotEqual = 0x0205;
+    public const uint Keep = 0x1E00, Replace = 0x1E01;
     public const uint PackAlignment = 0x0D05, UnpackAlignment = 0x0CF5, FrontBuffer = 0x0404, BackBuffer = 0x0405;
 
     [DllImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB")]
@@ -47,6 +49,13 @@ static unsafe class Gl
     public static delegate* unmanaged<uint, void> EnableVertexAttribArray;
     public static delegate* unmanaged<uint, int, uint, nint, void> DrawElements;
     public static delegate* unmanaged<uint, int, int, void> DrawArrays;
+    public static delegate* unmanaged<uint, int, uint, nint, int, void> DrawElementsInstanced;
+    public static delegate* unmanaged<uint, uint, void> VertexAttribDivisor;
+    public static delegate* unmanaged<uint, int, uint, void> StencilFunc;
+    public static delegate* unmanaged<uint, uint, uint, void> StencilOp;
+    public static delegate* unmanaged<uint, void> StencilMask;
+    public static delegate* unmanaged<int, void> ClearStencil;
+    public static delegate* unmanaged<byte, byte, byte, byte, void> ColorMask;
     public static delegate* unmanaged<uint, uint> CreateShader;
     public static delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource;
     public static delegate* unmanaged<uint, void> CompileShader;
@@ -106,6 +115,13 @@ static unsafe class Gl
         EnableVertexAttribArray = (delegate* unmanaged<uint, void>)Get("glEnableVertexAttribArray");
         DrawElements = (delegate* unmanaged<uint, int, uint, nint, void>)Get("glDrawElements");
         DrawArrays = (delegate* unmanaged<uint, int, int, void>)Get("glDrawArrays");
+        DrawElementsInstanced = (delegate* unmanaged<uint, int, uint, nint, int, void>)Get("glDrawElementsInstanced");
+        VertexAttribDivisor = (delegate* unmanaged<uint, uint, void>)Get("glVertexAttribDivisor");
+        StencilFunc = (delegate* unmanaged<uint, int, uint, void>)Get("glStencilFunc");
+        StencilOp = (delegate* unmanaged<uint, uint, uint, void>)Get("glStencilOp");
+        StencilMask = (delegate* unmanaged<uint, void>)Get("glStencilMask");
+        ClearStencil = (delegate* unmanaged<int, void>)Get("glClearStencil");
+        ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Get("glColorMask");
         CreateShader = (delegate* unmanaged<uint, uint>)Get("glCreateShader");
         ShaderSource = (delegate* unmanaged<uint, int, byte**, int*, void>)Get("glShaderSource");
         CompileShader = (delegate* unmanaged<uint, void>)Get("glCompileShader");

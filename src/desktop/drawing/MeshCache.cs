@@ -20,6 +20,8 @@ sealed unsafe class MeshCache(ILog? log) : IDisposable
         public long LastUsed;
         /// <summary>Some vertex is see-through (glass): the mesh is blended after the opaque ones.</summary>
         public bool Translucent;
+        /// <summary>The pieces a large mesh is culled by; none for a mesh culled whole.</summary>
+        public MeshCluster[]? Clusters;
     }
 
     readonly Dictionary<int, Entry> entries = new();
@@ -66,6 +68,12 @@ sealed unsafe class MeshCache(ILog? log) : IDisposable
         Gl.VertexAttribPointer(1, 3, Gl.Float, 0, stride, 12);
         Gl.VertexAttribPointer(2, 4, Gl.UnsignedByte, 1, stride, 24);
         for (uint i = 0; i < 3; i++) Gl.EnableVertexAttribArray(i);
+        // The per-copy slots advance once a copy; the frame's instance stream is pointed at them batch by batch.
+        for (uint i = MeshShader.FirstInstanceSlot; i < MeshShader.FirstInstanceSlot + 4; i++)
+        {
+            Gl.EnableVertexAttribArray(i);
+            Gl.VertexAttribDivisor(i, 1);
+        }
         e.Vao = vao;
         e.Vbo = vbo;
         e.Ebo = ebo;
@@ -78,6 +86,7 @@ sealed unsafe class MeshCache(ILog? log) : IDisposable
         if (FirstBadIndex(mesh) is { } bad)
         {
             e.IndexCount = 0;
+            e.Clusters = null;
             log?.Error($"mesh {mesh.Name}: {bad}; not drawn");
             return;
         }
@@ -85,8 +94,9 @@ sealed unsafe class MeshCache(ILog? log) : IDisposable
         Gl.BindBuffer(Gl.ArrayBuffer, e.Vbo);
         fixed (MeshVertex* v = mesh.Vertices)
             Gl.BufferData(Gl.ArrayBuffer, (nint)mesh.Vertices.Length * 28, v, Gl.StaticDraw);
-        fixed (int* i = mesh.Indices)
-            Gl.BufferData(Gl.ElementArrayBuffer, (nint)mesh.Indices.Length * 4, i, Gl.StaticDraw);
+        e.Clusters = MeshClusters.Split(mesh.Vertices, mesh.Indices, out var indices);
+        fixed (int* i = indices)
+            Gl.BufferData(Gl.ElementArrayBuffer, (nint)indices.Length * 4, i, Gl.StaticDraw);
         e.IndexCount = mesh.Indices.Length;
         e.Translucent = false;
         foreach (var v in mesh.Vertices) if (v.Colour.A < 255) { e.Translucent = true; break; }

@@ -1,26 +1,34 @@
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
-/// The one program every mesh is drawn with: Lambert sun and sky/ground ambient per vertex (exact for the flat faces of
-/// low-poly models), point lamps with a smooth falloff per pixel, a gentle filmic tone curve, then haze towards the
-/// fog colour. Vertex colours are authored in sRGB; light adds up in linear space. Software GL pays for every
-/// instruction of the pixel stage, so it stays short.
+/// The one program every mesh is drawn with, copies of a mesh in one call: Lambert sun and sky/ground ambient per vertex
+/// (exact for the flat faces of low-poly models), the lamps that reach the thing drawn with a smooth falloff per pixel,
+/// a gentle filmic tone curve, then haze towards the fog colour, found per vertex. Vertex colours are authored in sRGB;
+/// light adds up in linear space. Software GL pays for every instruction of the pixel stage, so it stays short.
 /// </summary>
 static class MeshShader
 {
     public const int MaxLights = 8;
 
-    public static readonly string[] Attributes = ["aPosition", "aNormal", "aColour"];
+    /// <summary>Vertex attributes, then the per-copy ones (<see cref="InstanceData"/>), in slot order.</summary>
+    public static readonly string[] Attributes = ["aPosition", "aNormal", "aColour", "aModelX", "aModelY", "aModelZ", "aTint"];
 
+    public const uint FirstInstanceSlot = 3;
+
+    // The copy's matrix comes as three columns; normals go through its cofactors (the inverse transpose up to
+    // scale, sign-corrected for mirrors), so a box scaled flat still lights as a box with no inverse per draw.
     public const string Vertex = """
         #version 330
         in vec3 aPosition;
         in vec3 aNormal;
         in vec4 aColour;
+        in vec4 aModelX;
+        in vec4 aModelY;
+        in vec4 aModelZ;
+        in vec4 aTint;
         uniform mat4 uViewProjection;
-        uniform mat4 uModel;
-        uniform mat4 uNormalMatrix;
-        uniform vec4 uTint;
+        uniform vec3 uEye;
+        uniform vec2 uFogRange;
         uniform vec3 uSunTowards;
         uniform vec3 uSunColour;
         uniform vec3 uSkyAmbient;
@@ -29,17 +37,23 @@ static class MeshShader
         out vec3 vNormal;
         out vec3 vAlbedo;
         out vec3 vLight;
-        out float vAlpha;
+        out vec2 vAlphaHaze;
         void main() {
-            vec4 world = uModel * vec4(aPosition, 1.0);
-            vec3 n = normalize(mat3(uNormalMatrix) * aNormal);
-            vec4 base = aColour * uTint;
-            vWorld = world.xyz;
+            vec4 p = vec4(aPosition, 1.0);
+            vec3 world = vec3(dot(p, aModelX), dot(p, aModelY), dot(p, aModelZ));
+            vec3 cx = cross(aModelY.xyz, aModelZ.xyz);
+            vec3 cy = cross(aModelZ.xyz, aModelX.xyz);
+            vec3 cz = cross(aModelX.xyz, aModelY.xyz);
+            float handed = dot(aModelX.xyz, cx) < 0.0 ? -1.0 : 1.0;
+            vec3 n = normalize(vec3(dot(cx, aNormal), dot(cy, aNormal), dot(cz, aNormal)) * handed);
+            vec4 base = aColour * aTint;
+            vWorld = world;
             vNormal = n;
             vAlbedo = base.rgb * base.rgb;
-            vAlpha = base.a;
+            // Haze changes slowly with distance, so the vertices' values are interpolated rather than found per pixel.
+            vAlphaHaze = vec2(base.a, smoothstep(uFogRange.x, uFogRange.y, distance(world, uEye)));
             vLight = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5) + uSunColour * max(dot(n, uSunTowards), 0.0);
-            gl_Position = uViewProjection * world;
+            gl_Position = uViewProjection * vec4(world, 1.0);
         }
         """;
 
@@ -49,10 +63,8 @@ static class MeshShader
         in vec3 vNormal;
         in vec3 vAlbedo;
         in vec3 vLight;
-        in float vAlpha;
-        uniform vec3 uEye;
+        in vec2 vAlphaHaze;
         uniform vec3 uFogColour;
-        uniform vec2 uFogRange;
         uniform float uExposure;
         uniform int uLightCount;
         uniform vec4 uLightPositions[8];
@@ -75,8 +87,7 @@ static class MeshShader
             // Narkowicz's fit of the filmic curve, eased back towards neutral so colours stay friendly.
             vec3 filmic = clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
             vec3 display = sqrt(mix(clamp(x, 0.0, 1.0), filmic, 0.6));
-            float haze = smoothstep(uFogRange.x, uFogRange.y, distance(vWorld, uEye));
-            fragColour = vec4(mix(display, uFogColour, haze) * vAlpha, vAlpha);
+            fragColour = vec4(mix(display, uFogColour, vAlphaHaze.y) * vAlphaHaze.x, vAlphaHaze.x);
         }
         """;
 }

@@ -6,8 +6,9 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
 /// Turns a draw list into a picture: the opaque meshes near to far, the sky where none covered it, the see-through
-/// meshes far to near, the held object over a cleared depth buffer, the fade tint and the screen elements.
-/// One mesh program with its frame uniforms set once; a steady frame allocates nothing.
+/// meshes far to near, the outlines, the held object over a cleared depth buffer with its outlines, the fade tint and
+/// the screen elements. Copies of a mesh go in one instanced call; large meshes send only their pieces in view; each
+/// call is handed only the lamps that reach it. A steady frame allocates nothing.
 /// Front faces are clockwise seen from the front (the left-handed rule); back faces are culled.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -19,10 +20,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly ShaderProgram skyProgram = new("sky", SkyShader.Vertex, SkyShader.Fragment);
     readonly MeshUniforms at;
     readonly SkyUniforms sky;
+    readonly InstanceStream instances = new();
+    readonly DrawPlan plan;
+    readonly OutlineRenderer outlines;
+    readonly LampReach lamps = new();
     readonly float[] lightPositions = new float[MeshShader.MaxLights * 4];
     readonly float[] lightColours = new float[MeshShader.MaxLights * 4];
-    long[] order = new long[256];
     readonly uint emptyVao;
+    int lampMask;
 
     /// <param name="log">Where faults in the content's meshes are reported.</param>
     public SceneRenderer(ILog? log = null)
@@ -31,6 +36,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         ui = new UiRenderer(textures);
         at = new MeshUniforms(meshProgram);
         sky = new SkyUniforms(skyProgram);
+        plan = new DrawPlan(mesh => meshes.Prepare(mesh).Translucent);
+        outlines = new OutlineRenderer(meshes);
         uint vao;
         Gl.GenVertexArrays(1, &vao);
         emptyVao = vao;
@@ -48,23 +55,33 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.Viewport(0, 0, width, height);
         Gl.Disable(Gl.ScissorTest);
         Gl.DepthMask(1);
+        Gl.StencilMask(0xFF);
         Gl.ClearColor(0, 0, 0, 1);
-        Gl.Clear(Gl.ColourBufferBit | Gl.DepthBufferBit);
+        Gl.ClearStencil(0);
+        Gl.Clear(Gl.ColourBufferBit | Gl.DepthBufferBit | Gl.StencilBufferBit);
 
         float aspect = (float)width / Math.Max(1, height);
         var viewProjection = ViewProjection.Of(list.Camera, aspect);
-        int count = SortDraws(list.Meshes, list.Camera.Position);
+        var frustum = new Frustum(list.Camera, aspect);
+        plan.Build(list.Meshes, list.Camera.Position);
+        instances.Upload(plan.Instances, plan.InstanceCount);
         SetFrameUniforms(list, viewProjection);
-        Opaque(list.Meshes, count, overlay: false);
+
+        Opaque(MeshPass.Opaque, frustum);
         DrawSky(list, aspect);
-        Translucent(list.Meshes, count, overlay: false);
-        if (HasOverlay(list.Meshes))
+        Translucent(MeshPass.Translucent, frustum);
+        outlines.Draw(list.Outlines, overlay: false, viewProjection, width, height);
+        LastDrawCalls += outlines.DrawCalls;
+        if (!plan.Pass(MeshPass.OverlayOpaque).IsEmpty || !plan.Pass(MeshPass.OverlayTranslucent).IsEmpty)
         {
             // The held object is drawn over the scene: nothing in the world may cut into it.
             Gl.Clear(Gl.DepthBufferBit);
-            Opaque(list.Meshes, count, overlay: true);
-            Translucent(list.Meshes, count, overlay: true);
+            Gl.UseProgram(meshProgram.Id);
+            Opaque(MeshPass.OverlayOpaque, frustum);
+            Translucent(MeshPass.OverlayTranslucent, frustum);
         }
+        outlines.Draw(list.Outlines, overlay: true, viewProjection, width, height);
+        LastDrawCalls += outlines.DrawCalls;
         ui.Draw(list.Ui, list.SceneFade, width, height);
         LastDrawCalls += ui.DrawCalls;
         // Hand the context back plain: the window library's own batch draws after us.
@@ -72,21 +89,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.BindVertexArray(0);
     }
 
-    void Opaque(List<MeshDraw> draws, int count, bool overlay)
+    void Opaque(MeshPass pass, in Frustum frustum)
     {
         MeshState();
         Gl.Disable(Gl.Blend);
-        DrawPass(draws, count, overlay, translucent: false);
+        DrawPass(pass, frustum);
     }
 
     // See-through draws (a tint or vertex colours below full alpha) blend over what is drawn and write no depth.
-    void Translucent(List<MeshDraw> draws, int count, bool overlay)
+    void Translucent(MeshPass pass, in Frustum frustum)
     {
         MeshState();
         Gl.Enable(Gl.Blend);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSrcAlpha);
         Gl.DepthMask(0);
-        DrawPass(draws, count, overlay, translucent: true);
+        DrawPass(pass, frustum);
         Gl.DepthMask(1);
     }
 
@@ -99,6 +116,60 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.Enable(Gl.CullFace);
         Gl.CullFaceMode(Gl.Back);
         Gl.FrontFace(Gl.Cw);
+    }
+
+    void DrawPass(MeshPass pass, in Frustum frustum)
+    {
+        foreach (ref readonly var batch in plan.Pass(pass))
+        {
+            ref var gpu = ref meshes.Prepare(batch.Mesh);
+            if (gpu.IndexCount == 0) continue;
+            Gl.BindVertexArray(gpu.Vao);
+            instances.Point(batch.FirstInstance);
+            if (gpu.Clusters is { } clusters && batch.InstanceCount == 1)
+            {
+                DrawClusters(clusters, plan.Instances[batch.FirstInstance], frustum);
+                continue;
+            }
+            UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights));
+            Gl.DrawElementsInstanced(Gl.Triangles, gpu.IndexCount, Gl.UnsignedInt, 0, batch.InstanceCount);
+            LastTriangles += gpu.IndexCount / 3 * batch.InstanceCount;
+            LastDrawCalls++;
+        }
+    }
+
+    // A large mesh drawn once: only its pieces in view are sent. Neighbouring pieces in view that the same lamps reach
+    // go in one call, so the saving in vertices is not spent again on calls.
+    void DrawClusters(MeshCluster[] clusters, in InstanceData copy, in Frustum frustum)
+    {
+        var world = copy.WorldMatrix();
+        int runStart = 0, runEnd = 0, runMask = 0;
+        foreach (var c in clusters)
+        {
+            if (!frustum.Intersects(c.Min, c.Max, world)) continue;
+            var (min, max) = DrawPlan.WorldBox(c.Min, c.Max, world);
+            int mask = lamps.Touching(min, max, MeshShader.MaxLights);
+            if (runEnd == c.FirstIndex && mask == runMask && runEnd > runStart) { runEnd += c.IndexCount; continue; }
+            DrawRange(runStart, runEnd, runMask);
+            (runStart, runEnd, runMask) = (c.FirstIndex, c.FirstIndex + c.IndexCount, mask);
+        }
+        DrawRange(runStart, runEnd, runMask);
+    }
+
+    void DrawRange(int first, int end, int mask)
+    {
+        if (end <= first) return;
+        UseLamps(mask);
+        Gl.DrawElementsInstanced(Gl.Triangles, end - first, Gl.UnsignedInt, (nint)first * 4, 1);
+        LastTriangles += (end - first) / 3;
+        LastDrawCalls++;
+    }
+
+    void UseLamps(int mask)
+    {
+        if (mask == lampMask) return;
+        lampMask = mask;
+        at.SetLamps(lamps.Write(mask, lightPositions, lightColours), lightPositions, lightColours);
     }
 
     void DrawSky(DrawList list, float aspect)
@@ -125,64 +196,25 @@ public sealed unsafe class SceneRenderer : IDisposable
     void SetFrameUniforms(DrawList list, Matrix4x4 viewProjection)
     {
         Gl.UseProgram(meshProgram.Id);
-        Span<int> chosen = stackalloc int[MeshShader.MaxLights];
-        Span<float> gaps = stackalloc float[MeshShader.MaxLights];
-        int lights = LampChoice.Pick(list.Lights, list.Camera.Position, chosen, gaps);
-        for (int i = 0; i < lights; i++)
+        Span<int> chosen = stackalloc int[LampReach.FrameLamps];
+        Span<float> gaps = stackalloc float[LampReach.FrameLamps];
+        int count = LampChoice.Pick(list.Lights, list.Camera.Position, chosen, gaps);
+        lamps.Clear();
+        for (int i = 0; i < count; i++)
         {
             var l = list.Lights[chosen[i]];
-            lightPositions[i * 4] = l.Position.X; lightPositions[i * 4 + 1] = l.Position.Y;
-            lightPositions[i * 4 + 2] = l.Position.Z; lightPositions[i * 4 + 3] = 1f / MathF.Max(l.Range * l.Range, 1e-4f);
-            lightColours[i * 4] = l.Colour.X; lightColours[i * 4 + 1] = l.Colour.Y; lightColours[i * 4 + 2] = l.Colour.Z;
+            lamps.Add(l.Position, l.Range, l.Colour);
         }
-        at.SetFrame(viewProjection, list.Camera.Position, list.Lighting, lights, lightPositions, lightColours);
-    }
-
-    // Keys are the distance from the eye above (a positive float's bits order as its value), draw index below.
-    // Opaque passes walk them near to far, so the depth test rejects hidden pixels before they are shaded (the
-    // dearest work in software GL); see-through passes walk them far to near, so glass blends over what is behind.
-    int SortDraws(List<MeshDraw> draws, Vector3 eye)
-    {
-        int n = draws.Count;
-        if (order.Length < n) order = new long[n * 2];
-        for (int i = 0; i < n; i++)
-        {
-            var d = draws[i];
-            var centre = Vector3.Transform((d.Mesh.BoundsMin + d.Mesh.BoundsMax) * 0.5f, d.World);
-            float distance = Vector3.Distance(centre, eye);
-            order[i] = ((long)BitConverter.SingleToInt32Bits(float.IsFinite(distance) ? distance : float.MaxValue) << 32) | (uint)i;
-        }
-        Array.Sort(order, 0, n);
-        return n;
-    }
-
-    static bool HasOverlay(List<MeshDraw> draws)
-    {
-        for (int i = 0; i < draws.Count; i++) if (draws[i].Overlay) return true;
-        return false;
-    }
-
-    void DrawPass(List<MeshDraw> draws, int count, bool overlay, bool translucent)
-    {
-        int boundMesh = -1;
-        for (int k = 0; k < count; k++)
-        {
-            var d = draws[(int)(order[translucent ? count - 1 - k : k] & 0xFFFFFFFF)];
-            if (d.Overlay != overlay || d.Tint.A == 0 || d.Mesh.Indices.Length == 0) continue;
-            ref var gpu = ref meshes.Prepare(d.Mesh);
-            if ((gpu.Translucent || d.Tint.A < 255) != translucent) continue;
-            if (d.Mesh.Id != boundMesh) { Gl.BindVertexArray(gpu.Vao); boundMesh = d.Mesh.Id; }
-            at.SetDraw(d.World, d.Tint);
-            Gl.DrawElements(Gl.Triangles, gpu.IndexCount, Gl.UnsignedInt, 0);
-            LastTriangles += gpu.IndexCount / 3;
-            LastDrawCalls++;
-        }
+        at.SetFrame(viewProjection, list.Camera.Position, list.Lighting);
+        lampMask = -1;
     }
 
     public void Dispose()
     {
         uint vao = emptyVao;
         Gl.DeleteVertexArrays(1, &vao);
+        outlines.Dispose();
+        instances.Dispose();
         ui.Dispose();
         meshes.Dispose();
         textures.Dispose();

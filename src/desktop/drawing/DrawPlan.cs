@@ -1,0 +1,135 @@
+using System.Numerics;
+using Quillvane.Engine.Rendering;
+
+namespace Quillvane.PelloranGame.Desktop.Drawing;
+
+/// <summary>Which of the frame's four mesh passes a draw belongs to, in the order they are drawn.</summary>
+enum MeshPass : byte { Opaque, Translucent, OverlayOpaque, OverlayTranslucent }
+
+/// <summary>Copies of one mesh drawn in one call: a run of the plan's instances, and the world box round them.</summary>
+struct MeshBatch
+{
+    public Mesh Mesh;
+    public MeshPass Pass;
+    public int FirstInstance, InstanceCount;
+    public Vector3 Min, Max;
+    /// <summary>Distance from the eye that orders the batch within its pass.</summary>
+    public float SortKey;
+}
+
+/// <summary>
+/// Turns a frame's mesh draws into batches. Opaque copies of one mesh become one instanced batch, and batches go near
+/// to far so that the depth test rejects hidden pixels before they are shaded (the dearest work in software GL);
+/// see-through draws stay single and go far to near, so glass blends over what is behind it. Arrays are kept from
+/// frame to frame: a steady frame allocates nothing.
+/// </summary>
+sealed class DrawPlan(Func<Mesh, bool> translucent)
+{
+    struct Entry
+    {
+        public int Draw, MeshId;
+        public MeshPass Pass;
+        public float Distance;
+    }
+
+    sealed class EntryOrder : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b)
+        {
+            if (a.Pass != b.Pass) return a.Pass.CompareTo(b.Pass);
+            if (a.MeshId != b.MeshId) return a.MeshId.CompareTo(b.MeshId);
+            return a.Distance.CompareTo(b.Distance);
+        }
+    }
+
+    sealed class BatchOrder : IComparer<MeshBatch>
+    {
+        public int Compare(MeshBatch a, MeshBatch b) =>
+            a.Pass != b.Pass ? a.Pass.CompareTo(b.Pass) : a.SortKey.CompareTo(b.SortKey);
+    }
+
+    static readonly EntryOrder entryOrder = new();
+    static readonly BatchOrder batchOrder = new();
+
+    Entry[] entries = new Entry[256];
+    InstanceData[] instances = new InstanceData[256];
+    MeshBatch[] batches = new MeshBatch[256];
+    readonly int[] passStart = new int[5];
+
+    public int InstanceCount { get; private set; }
+    public InstanceData[] Instances => instances;
+
+    /// <summary>The batches of one pass, in drawing order.</summary>
+    public ReadOnlySpan<MeshBatch> Pass(MeshPass pass) =>
+        batches.AsSpan(passStart[(int)pass], passStart[(int)pass + 1] - passStart[(int)pass]);
+
+    public void Build(List<MeshDraw> draws, Vector3 eye)
+    {
+        int n = 0;
+        if (entries.Length < draws.Count) entries = new Entry[draws.Count * 2];
+        for (int i = 0; i < draws.Count; i++)
+        {
+            var d = draws[i];
+            if (d.Tint.A == 0 || d.Mesh.Indices.Length == 0) continue;
+            bool seeThrough = d.Tint.A < 255 || translucent(d.Mesh);
+            var pass = (MeshPass)((d.Overlay ? 2 : 0) + (seeThrough ? 1 : 0));
+            var centre = Vector3.Transform((d.Mesh.BoundsMin + d.Mesh.BoundsMax) * 0.5f, d.World);
+            float distance = Vector3.Distance(centre, eye);
+            if (!float.IsFinite(distance)) distance = float.MaxValue;
+            // See-through draws are never merged and sort far first.
+            entries[n++] = new Entry
+            {
+                Draw = i, Pass = pass, MeshId = seeThrough ? i : d.Mesh.Id, Distance = seeThrough ? -distance : distance,
+            };
+        }
+        Array.Sort(entries, 0, n, entryOrder);
+
+        if (instances.Length < n) instances = new InstanceData[n * 2];
+        if (batches.Length < n) batches = new MeshBatch[n * 2];
+        int batchCount = 0;
+        for (int k = 0; k < n; k++)
+        {
+            var e = entries[k];
+            var d = draws[e.Draw];
+            instances[k] = InstanceData.Of(d.World, d.Tint);
+            var (min, max) = WorldBox(d.Mesh, d.World);
+            bool joins = k > 0 && entries[k - 1].Pass == e.Pass && entries[k - 1].MeshId == e.MeshId;
+            if (joins)
+            {
+                ref var b = ref batches[batchCount - 1];
+                b.InstanceCount++;
+                b.Min = Vector3.Min(b.Min, min);
+                b.Max = Vector3.Max(b.Max, max);
+                continue;
+            }
+            batches[batchCount++] = new MeshBatch
+            {
+                Mesh = d.Mesh, Pass = e.Pass, FirstInstance = k, InstanceCount = 1, Min = min, Max = max, SortKey = e.Distance,
+            };
+        }
+        InstanceCount = n;
+        Array.Sort(batches, 0, batchCount, batchOrder);
+        for (int p = 0, at = 0; p <= 4; p++)
+        {
+            passStart[p] = at;
+            while (at < batchCount && (int)batches[at].Pass == p) at++;
+        }
+        // Drop the meshes held from this frame, so a mesh content let go is not kept alive by the plan.
+        for (int b = batchCount; b < batches.Length && batches[b].Mesh != null; b++) batches[b].Mesh = null!;
+    }
+
+    /// <summary>The world-space box round a mesh's bounds placed by a matrix.</summary>
+    public static (Vector3 Min, Vector3 Max) WorldBox(Mesh mesh, in Matrix4x4 world) =>
+        WorldBox(mesh.BoundsMin, mesh.BoundsMax, world);
+
+    public static (Vector3 Min, Vector3 Max) WorldBox(Vector3 min, Vector3 max, in Matrix4x4 world)
+    {
+        var centre = Vector3.Transform((min + max) * 0.5f, world);
+        var e = (max - min) * 0.5f;
+        var extent = new Vector3(
+            MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z,
+            MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z,
+            MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
+        return (centre - extent, centre + extent);
+    }
+}
