@@ -69,10 +69,20 @@ public sealed partial class PhysicsSystem
             JQuaternion identity = JQuaternion.Identity;
             JVector from = centre.ToJ(), dir = direction.ToJ();
             if (!sim.DynamicTree.SweepCastCapsule(cc.CapsuleRadius, cc.CapsuleHalfLength, identity, from, dir, length + cc.SkinWidth,
-                    sweepPre, null, out _, out _, out var pointB, out var intoObstacle, out var lambda))
+                    sweepPre, null, out var proxy, out _, out var pointB, out var intoObstacle, out var lambda))
             {
                 centre += remaining;
                 break;
+            }
+            // Push-out leaves simulated bodies alone, so the capsule can start a move inside a box the player walked
+            // into; a sweep from inside hits at once in every direction. Let it walk out of that one body, never on
+            // into it.
+            if (lambda <= 0f && queryPassThrough == null && ColliderOf(proxy) is { AttachedBody.IsKinematic: false } inside
+                && Leaves(centre, direction, inside))
+            {
+                queryPassThrough = inside;
+                i--;
+                continue;
             }
             float travel = MathF.Min(MathF.Max(lambda - cc.SkinWidth, 0f), length);
             centre += direction * travel;
@@ -87,6 +97,13 @@ public sealed partial class PhysicsSystem
             if (Vector3.Dot(remaining, first) <= 0f) break;
         }
         return centre;
+    }
+
+    static bool Leaves(Vector3 centre, Vector3 direction, Collider body)
+    {
+        var away = centre - body.Transform.Position;
+        away.Y = 0;
+        return Vector3.Dot(new Vector3(direction.X, 0, direction.Z), away) > 0f;
     }
 
     /// <summary>A thin sphere dropped from just above the capsule's lowest point: is there ground right under it?</summary>

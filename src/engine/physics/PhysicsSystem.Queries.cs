@@ -14,6 +14,8 @@ public sealed partial class PhysicsSystem
     int queryMask;
     bool queryTriggers;
     Collider? queryIgnore;
+    // A simulated body a character already stands inside: the character walks out of it rather than sticking.
+    Collider? queryPassThrough;
     RayHit[]? allHits;
     int allCount;
     JVector allOrigin, allDirection;
@@ -32,7 +34,7 @@ public sealed partial class PhysicsSystem
     bool Accepts(IDynamicTreeProxy proxy) => ColliderOf(proxy) is { } c && Accepts(c);
 
     bool Accepts(Collider c) =>
-        c != queryIgnore && (queryTriggers || !c.IsTrigger) && LayerMask.Contains(queryMask, c.Layer);
+        c != queryIgnore && c != queryPassThrough && (queryTriggers || !c.IsTrigger) && LayerMask.Contains(queryMask, c.Layer);
 
     Collider? ColliderOf(IDynamicTreeProxy? proxy) =>
         proxy is Shape s && byShape.TryGetValue(s.ShapeId, out var c) ? c : null;
@@ -44,6 +46,7 @@ public sealed partial class PhysicsSystem
         queryMask = layerMask;
         queryTriggers = includeTriggers;
         queryIgnore = ignore;
+        queryPassThrough = null;
     }
 
     /// <summary>The nearest collider on the mask along a ray from <paramref name="origin"/>.</summary>

@@ -108,4 +108,23 @@ public class CharacterTests
         Assert.Equal(Vector3.Zero, cc.Transform.Position with { Y = 0 });
         Assert.Equal(0f, cc.Transform.Position.Y, 1);
     }
+
+    // A box wedged between the character and the wall ends up inside the capsule: the character must be able to walk
+    // back out of it, and must not walk on through it.
+    [Theory]
+    [InlineData(-2f, true)]
+    [InlineData(2f, false)]
+    public void A_character_inside_a_wedged_box_walks_out_but_not_through(float speed, bool moves)
+    {
+        var (s, cc, _) = Scene(new Vector3(0, 0, speed));
+        using (s)
+        {
+            cc.Transform.Position = new Vector3(0, 0, 2.2f);
+            s.Box(new Vector3(0, 0.25f, 2.72f), size: 0.5f);
+            s.Seconds(1);
+        }
+        float z = cc.Transform.Position.Z;
+        if (moves) Assert.True(z < 1f, $"stuck at z = {z}");
+        else Assert.True(z < 2.3f, $"walked on to z = {z}");
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.UI;
+using Quillvane.PelloranGame.UI.Hud;
 
 namespace Quillvane.PelloranGame.Playtest.Session;
 
@@ -14,10 +15,18 @@ public sealed partial class PlaySession
     /// <summary>Whether a label showing exactly this text is on screen: active, drawn and not faded out.</summary>
     public bool SeesText(string text) => FindLabel(text) != null;
 
+    /// <summary>Whether an action button of the display's row shows this text.</summary>
+    public bool SeesAction(string text) => FindLabel(text, onActionButton: true) != null;
+
     /// <summary>Clicks the middle of the on-screen label that shows this text.</summary>
-    public void ClickText(string text)
+    public void ClickText(string text) => ClickLabel(FindLabel(text) ?? throw new PlaytestFailure($"no \"{text}\" on screen to click"));
+
+    /// <summary>Clicks the action button that shows this text (the hint line may show the same words).</summary>
+    public void ClickAction(string text) =>
+        ClickLabel(FindLabel(text, onActionButton: true) ?? throw new PlaytestFailure($"no \"{text}\" action button to click"));
+
+    void ClickLabel(Label label)
     {
-        var label = FindLabel(text) ?? throw new PlaytestFailure($"no \"{text}\" on screen to click");
         var ui = UiSystem.Of(World);
         var box = label.GetComponent<UiRect>()!.Box;
         var bottomLeft = ui.ToScreen(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2));
@@ -39,11 +48,12 @@ public sealed partial class PlaySession
         return fade != null && fade.Node.IsActiveInHierarchy && !fade.IsHidden;
     }
 
-    Label? FindLabel(string text)
+    Label? FindLabel(string text, bool onActionButton = false)
     {
         if (SeesBlackCover()) return null;
         foreach (var label in World.FindAll<Label>())
-            if (label.PlainText == text && IsDrawn(label.Node)) return label;
+            if (label.PlainText == text && IsDrawn(label.Node) && (!onActionButton || label.GetComponentInParent<ActionButton>() != null))
+                return label;
         return null;
     }
 

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Quillvane.Engine.Input;
+using Quillvane.Engine.Physics;
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Playtest.Session;
+using Quillvane.PelloranGame.Store.Player;
+
+namespace Quillvane.PelloranGame.Playtest.Players;
+
+/// <summary>
+/// A returning player walks in from the door with the keys and with the on-screen stick, is stopped by the walls and
+/// the counter, looks about by dragging, aims at the box by the counter (outline, hint and buttons show), picks it up,
+/// carries it, throws it, and sees it land and come to rest.
+/// </summary>
+public sealed class WalkAndThrow : ScriptedPlayer
+{
+    // What a drag on the look area turns, measured in the shipped store at 1280x720; the aiming below corrects itself.
+    const float DegreesPerPixel = 0.27f;
+
+    public override string Name => "walk-and-throw";
+
+    public override void Play(PlaySession s)
+    {
+        s.Launch();
+        s.WaitUntil(() => s.SeesText(s.Text("UI_WELCOME_CONFIRM")), 10, "the welcome screen");
+        s.ClickText(s.Text("UI_WELCOME_CONFIRM"));
+        s.WaitUntil(s.SeesHud, 3, "the heads-up display");
+        s.Seconds(0.5f);
+        var body = s.World.Find<PlayerObject>() ?? throw new PlaytestFailure("no player body in the store");
+        var start = body.Transform.Position;
+        s.Checkpoint("at the door");
+
+        s.HoldKey(Key.W, 1.2f);
+        float walked = Flat(body.Transform.Position - start);
+        s.Expect(walked > 2.5f, $"W held 1.2 s walked {walked:0.00} m");
+        s.Checkpoint($"walked {walked:0.0} m with W");
+
+        // On into whatever is ahead: the body must stop against it and stay in the store.
+        s.HoldKey(Key.W, 4f);
+        var blocked = body.Transform.Position;
+        s.HoldKey(Key.W, 1f);
+        float crept = Flat(body.Transform.Position - blocked);
+        s.Expect(crept < 0.3f, $"the body went on {crept:0.00} m into what was ahead of it");
+        s.Checkpoint("stopped by what was ahead");
+
+        // Turn about and walk back with the on-screen stick, dragged by the pointer on the left half.
+        TurnBy(s, 180, 0);
+        var beforeStick = body.Transform.Position;
+        s.Drag(new Vector2(260, 500), new Vector2(260, 380), frames: 8, holdSeconds: 1.2f);
+        float stickWalk = Flat(body.Transform.Position - beforeStick);
+        s.Expect(stickWalk > 1.5f, $"the dragged stick walked {stickWalk:0.00} m");
+        s.Checkpoint($"walked {stickWalk:0.0} m with the stick");
+
+        var box = s.World.Roots.Select(r => r.FindDeep("Cardboard box")).FirstOrDefault(n => n != null)
+            ?? throw new PlaytestFailure("no box in the store");
+        WalkTo(s, body, box.Transform.Position, stopAt: 1.6f);
+        AimAt(s, box.Transform.Position + new Vector3(0, 0.15f, 0));
+        var pickUp = s.Text("ACTION_PICK_UP");
+        s.WaitUntil(() => s.SeesText(pickUp), 1, "the pick-up hint while aiming at the box");
+        var outline = box.GetComponentInChildren<Outline>();
+        s.Expect(outline != null && outline.IsActiveAndEnabled, "no outline on the aimed box");
+        s.Checkpoint("aiming at the box");
+
+        // The box lies under the aim point in the middle of the view: a tap on it picks it up.
+        s.Click(new Vector2(s.World.Screen.Width / 2f, s.World.Screen.Height / 2f));
+        var throwLabel = s.Text("ACTION_THROW");
+        s.WaitUntil(() => s.SeesAction(throwLabel), 1, "the throw button with the box in hand");
+        s.Seconds(0.5f);
+        s.Checkpoint("box in hand");
+
+        TurnBy(s, 90, -10);
+        s.HoldKey(Key.W, 0.6f);
+        var released = box.Transform.Position;
+        s.ClickAction(throwLabel);
+        var rigid = box.GetComponent<RigidBody>() ?? box.GetComponentInChildren<RigidBody>();
+        s.Expect(rigid != null, "the thrown box has no body");
+        s.Seconds(0.3f);
+        s.Expect(Flat(box.Transform.Position - released) > 0.2f, "the box did not fly");
+        // Still for a quarter of a second, so the top of a bounce or a tip over an edge does not count as rest.
+        int stillFrames = 0;
+        s.WaitUntil(() =>
+        {
+            bool still = rigid!.Velocity.Length() < 0.05f && rigid.AngularVelocity.Length() < 0.1f;
+            stillFrames = still ? stillFrames + 1 : 0;
+            return stillFrames >= 15;
+        }, 6, "the box to come to rest");
+        var rest = box.Transform.Position;
+        s.Expect(rest.Y is > -0.05f and < 0.6f, $"the box rests at a height of {rest.Y:0.00} m, not on the floor");
+        s.Seconds(1);
+        s.Expect(Vector3.Distance(rest, box.Transform.Position) < 0.02f, "the box kept moving after it came to rest");
+        s.Checkpoint($"box landed {Flat(rest - released):0.0} m away and rests");
+        s.Quit();
+    }
+
+    static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    static Camera ViewOf(PlaySession s) => s.World.FindAll<Camera>().First(c => c.IsMain && c.IsActiveAndEnabled);
+
+    /// <summary>Drags on the right half of the look area to turn the view by roughly these degrees.</summary>
+    static void TurnBy(PlaySession s, float yawDegrees, float pitchDegrees)
+    {
+        const float step = 120;
+        var remaining = new Vector2(yawDegrees, pitchDegrees) / DegreesPerPixel;
+        while (remaining.Length() > 1)
+        {
+            var part = remaining.Length() > step ? Vector2.Normalize(remaining) * step : remaining;
+            var from = new Vector2(900, 360);
+            // Dragging right turns right; dragging down looks down.
+            s.Drag(from, from + part, frames: 6);
+            remaining -= part;
+        }
+        s.Frames(2);
+    }
+
+    /// <summary>Turns the view until the middle of the screen lies on the point.</summary>
+    static void AimAt(PlaySession s, Vector3 point)
+    {
+        for (int tries = 0; tries < 8; tries++)
+        {
+            var cam = ViewOf(s).Transform;
+            var (yaw, pitch) = Angles(point - cam.Position);
+            var (camYaw, camPitch) = Angles(cam.Forward);
+            float dy = Wrap(yaw - camYaw), dp = pitch - camPitch;
+            if (MathF.Abs(dy) < 1.5f && MathF.Abs(dp) < 1.5f) return;
+            TurnBy(s, dy, dp);
+        }
+    }
+
+    /// <summary>Faces the point and walks with W until it is this near.</summary>
+    static void WalkTo(PlaySession s, PlayerObject body, Vector3 point, float stopAt)
+    {
+        for (int legs = 0; legs < 6 && Flat(point - body.Transform.Position) > stopAt; legs++)
+        {
+            var eye = ViewOf(s).Transform;
+            AimAt(s, new Vector3(point.X, eye.Position.Y, point.Z));
+            float left = Flat(point - body.Transform.Position) - stopAt;
+            s.HoldKey(Key.W, Math.Clamp(left / 3.5f, 0.1f, 1.5f));
+        }
+        s.Expect(Flat(point - body.Transform.Position) < stopAt + 0.5f, "could not walk up to the box");
+    }
+
+    // Yaw 0 looks along +Z and grows to the right; pitch grows downwards.
+    static (float Yaw, float Pitch) Angles(Vector3 d)
+    {
+        float yaw = MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
+        float pitch = -MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180 / MathF.PI;
+        return (yaw, pitch);
+    }
+
+    static float Wrap(float degrees) => (degrees % 360 + 540) % 360 - 180;
+}
