@@ -52,6 +52,7 @@ static class StoredJson
     {
         value = default;
         if (element.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined) return false;
+        if (TryReadWholeNumber(element, out value)) return true;
         try
         {
             var read = element.Deserialize<T>(exact ? Exact : Options);
@@ -62,5 +63,16 @@ static class StoredJson
         catch (JsonException) { return false; }
         catch (NotSupportedException) { return false; }
         catch (InvalidOperationException) { return false; }
+    }
+
+    // Another tool (or a hand) may write an integer as 1.0; a whole number still reads as the integer it is.
+    static bool TryReadWholeNumber<T>(JsonElement element, [MaybeNullWhen(false)] out T value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Number || (typeof(T) != typeof(int) && typeof(T) != typeof(long))) return false;
+        if (element.TryGetInt64(out _) || !element.TryGetDouble(out double d) || d != Math.Floor(d)) return false;
+        if (typeof(T) == typeof(int) && d is >= int.MinValue and <= int.MaxValue) { value = (T)(object)(int)d; return true; }
+        if (typeof(T) == typeof(long) && d is >= long.MinValue and < long.MaxValue) { value = (T)(object)(long)d; return true; }
+        return false;
     }
 }

@@ -62,12 +62,13 @@ public class DataStoreTests
     public void A_value_read_as_a_type_it_does_not_hold_fails_and_an_integer_reads_as_a_float()
     {
         var db = Store();
-        db.FromJson("""{"T": {"E": {"i": 5, "f": 5.5, "s": "5", "r": {"Id": 1, "Extra": 2}}}}""");
+        db.FromJson("""{"T": {"E": {"i": 5, "f": 5.5, "s": "5", "w": 3.0, "r": {"Id": 1, "Extra": 2}}}}""");
 
         Assert.Equal(5f, db.Get<float>("T", "E", "i"));
         Assert.Contains("\"i\": 5,", db.ToJson());
         Assert.False(db.TryGet<int>("T", "E", "f", out _));
         Assert.False(db.TryGet<int>("T", "E", "s", out _));
+        Assert.Equal(3, db.Get<int>("T", "E", "w")); // a whole number written as 3.0 is still the integer 3
         Assert.Equal(1, db.Get<Tag>("T", "E", "r").Id); // a field the record no longer has is passed over
         Assert.Throws<DataFormatException>(() => db.Get<bool>("T", "E", "i"));
         Assert.Throws<KeyNotFoundException>(() => db.Get<int>("T", "E", "none"));

@@ -57,7 +57,7 @@ public class BrokenSaveProperties
             }
 
             Assert.Equal(found ?? 150f, f.Saver.GetDollars());
-            Assert.Equal(found == null ? ["save"] : [], f.SaveWrites);
+            Assert.Empty(f.SaveWrites);
             Assert.Equal(broken, f.Log.Warnings.Count(w => w.StartsWith("Exception catch: ") || w.Contains("trying an older save")));
             Assert.Empty(f.Log.Errors);
             Assert.True(f.Saver.IsDataLoaded());

@@ -12,10 +12,11 @@ public class CloudCopyTests
     }
 
     [Theory]
-    // day of December each copy was saved (0: no save time) -> dollars of the copy kept (local 1, cloud 2)
+    // day of December each copy was saved (0: no save time) -> dollars of the copy kept (local 1, cloud 2);
+    // the same time is the same save, and the local file stands
     [InlineData(2, 1, 1f)]
     [InlineData(1, 2, 2f)]
-    [InlineData(2, 2, 2f)]
+    [InlineData(2, 2, 1f)]
     [InlineData(2, 0, 1f)]
     [InlineData(0, 0, 2f)]
     public void The_later_of_the_local_and_the_cloud_copy_is_kept(int localDay, int cloudDay, float dollars)
@@ -51,7 +52,7 @@ public class CloudCopyTests
 
         Assert.Equal(640f, f.Saver.GetDollars());
         Assert.Equal(2, f.DataLoadedCount);
-        Assert.Equal(SaveFixture.NewGameText, f.Files.Files["save"]);
+        Assert.DoesNotContain("save", f.Files.Files.Keys);
     }
 
     [Fact]

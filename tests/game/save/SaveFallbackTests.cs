@@ -52,15 +52,17 @@ public class SaveFallbackTests
     }
 
     [Fact]
-    public void When_all_four_fail_a_new_game_replaces_the_first_file()
+    public void When_all_four_fail_a_new_game_starts_and_its_first_write_goes_to_the_second_file()
     {
         using var f = new SaveFixture(SaveFixture.Folder(2, Unreadable, "", NoPremium(5), "\u0001\u0002")).Load();
 
         Assert.Equal(150f, f.Saver.GetDollars());
-        Assert.Equal(SaveFixture.NewGameText, f.Files.Files["save"]);
-        Assert.Equal(["save"], f.SaveWrites);
+        Assert.Equal(Unreadable, f.Files.Files["save"]);
+        Assert.Empty(f.SaveWrites);
         Assert.Equal(0, f.Saver.GetLastSaveIndex());
         Assert.Equal(2, f.DataLoadedCount);
+        f.Saver.IncreaseCheckouts();
+        Assert.Equal(["save_1"], f.SaveWrites);
         Assert.Empty(f.Log.Errors);
     }
 
@@ -76,19 +78,5 @@ public class SaveFallbackTests
         Assert.Equal(900f, f.Saver.GetDollars());
         Assert.Empty(f.SaveWrites);
         Assert.Equal(1, f.DataLoadedCount);
-    }
-
-    [Fact]
-    public void A_disk_that_refuses_the_new_game_file_still_gets_a_new_game()
-    {
-        var files = SaveFixture.Folder(0);
-        files.FailNextWriteOf = "save";
-        using var f = new SaveFixture(files).Load();
-
-        Assert.Equal(150f, f.Saver.GetDollars());
-        Assert.Single(f.Log.Errors);
-        Assert.Equal(2, f.DataLoadedCount);
-        f.Saver.IncreaseCheckouts();
-        Assert.Equal(["save_1"], f.SaveWrites);
     }
 }

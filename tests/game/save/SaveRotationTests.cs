@@ -5,11 +5,11 @@ namespace Quillvane.PelloranGame.Tests.Save;
 public class SaveRotationTests
 {
     [Fact]
-    public void A_fresh_install_starts_a_new_game_in_the_first_file_and_writes_the_second_next()
+    public void A_fresh_install_starts_a_new_game_in_memory_and_writes_the_second_file_first()
     {
         using var f = new SaveFixture().Load();
 
-        Assert.Equal(SaveFixture.NewGameText, f.Files.Files["save"]);
+        Assert.DoesNotContain("save", f.Files.Files.Keys);
         Assert.Equal(0, f.Saver.GetLastSaveIndex());
         Assert.Equal(2, f.DataLoadedCount);
         Assert.Equal(150f, f.Saver.GetDollars());

@@ -137,12 +137,8 @@ public sealed partial class DataSaver
             Log.Error("DATA SAVER : the game ships no new-game database");
             return;
         }
-        try { Files.WriteText(saveNames[0], text); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A full or read-only disk still gets a game; its first successful write saves it.
-            Log.Error($"DATA SAVER : could not write {saveNames[0]}: {e.Message}");
-        }
+        // The new game lives in memory until its first write (to the next file, "save_1"). Copying it over file 0
+        // first would write before anything was loaded, and would wipe a file 0 that failed only for a moment.
         try { data.FromJson(text); }
         catch (DataFormatException e)
         {
@@ -156,7 +152,9 @@ public sealed partial class DataSaver
     {
         DateTime local = SaveTimeOf(data), remote = SaveTimeOf(cloudCopy);
         Log.Warning($"LOCAL: {local:o} | CLOUD: {remote:o}");
-        return local > remote;
+        // One write stamps both copies alike, so equal times are the same save: the local file stands (it may have
+        // been restored by hand). Copies without a time still give way to the cloud, as they always have.
+        return local > remote || (local == remote && local != DateTime.MinValue);
     }
 
     static DateTime SaveTimeOf(DataStore database)
