@@ -4,8 +4,8 @@ using Quillvane.Engine.Scene;
 namespace Quillvane.PelloranGame.Store.Behaviours;
 
 /// <summary>
-/// Grows an object on screens narrower than the one it was laid out for (and shrinks it on wider ones), by
-/// <see cref="scale"/> for each unit the height-to-width ratio differs from the reference screen's.
+/// Grows an object on screens wider than the one it was laid out for (and shrinks it on narrower ones), by
+/// <see cref="scale"/> for each unit the height-to-width ratio falls short of the reference screen's.
 /// </summary>
 public sealed class ScreenAspectScaler : Component, ILateUpdatable
 {
