@@ -75,6 +75,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         }
         sim.Step(step, multiThread: false);
         WriteBack();
+        NoteStep();
         ReportContacts();
         ReportTriggers();
     }
@@ -134,8 +135,18 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
             if (rb.Body is not { IsActive: true } body || rb.IsKinematic) continue;
             rb.Transform.Position = body.Position.ToV();
             rb.Transform.Rotation = body.Orientation.ToQ();
-            rb.SyncedVersion = rb.Transform.Version;
+            rb.SyncedVersion = CleanVersion(rb.Transform);
         }
+    }
+
+    /// <summary>
+    /// The version of a transform the system has just posed, its matrix brought up to date first: a transform left
+    /// dirty does not count the game's next move, which would then never reach the body.
+    /// </summary>
+    static int CleanVersion(Transform t)
+    {
+        _ = t.WorldMatrix;
+        return t.Version;
     }
 
     public void Dispose()

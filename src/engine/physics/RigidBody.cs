@@ -25,6 +25,12 @@ public sealed class RigidBody : Component
     internal readonly List<Collider> Colliders = new();
     internal Vector3 PendingForce;
     internal int SyncedVersion;
+    internal Vector3 StepPosition, LastStepPosition;
+    internal Quaternion StepRotation, LastStepRotation;
+    internal bool HasStepPose, ShowsSmoothed;
+
+    /// <summary>How the node shows the body between physics steps.</summary>
+    public BodySmoothing Smoothing { get; set; }
 
     public float Mass
     {
@@ -150,6 +156,7 @@ public sealed class RigidBody : Component
 
     internal void Release()
     {
+        HasStepPose = false;
         if (Body != null) { velocity = Body.Velocity.ToV(); angularVelocity = Body.AngularVelocity.ToV(); }
         Body = null;
         PendingForce = default;

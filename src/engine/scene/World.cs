@@ -26,6 +26,9 @@ public sealed partial class World : IDisposable
     readonly List<Action> teardown = new();
     readonly List<IFrameSystem> systems = new();
     float fixedAccumulator;
+
+    /// <summary>Game time since the last physics step, below one step: how far a frame is into the next step.</summary>
+    public float UnsteppedTime => fixedAccumulator;
     bool disposed;
 
     [ThreadStatic] static World? current;

@@ -1,40 +1,46 @@
 namespace Quillvane.Engine.Tweening;
 
-/// <summary>Tweens, intervals and callbacks one after another (or joined to run together).</summary>
+/// <summary>
+/// Tweens, intervals and callbacks one after another (or joined to run together). The sequence keeps the clock: each
+/// of its tweens is put where the sequence's time says, so loops rewind or (yoyo) play the whole sequence backwards.
+/// Callbacks run as the time passes them going forwards, once a loop.
+/// </summary>
 public sealed class Sequence : Tween
 {
-    readonly List<(float Start, Tween? Tween, Action? Callback, bool Fired)> items = new();
+    sealed class Item(float start, Tween? tween, Action? callback)
+    {
+        public readonly float Start = start;
+        public readonly Tween? Tween = tween;
+        public readonly Action? Callback = callback;
+        /// <summary>Where the item was last put, in its own time; below zero while the sequence has not reached it.</summary>
+        public float Shown = -1;
+        public bool Fired;
+    }
+
+    readonly List<Item> items = new();
     float cursor;
     float lastGroupStart;
-    float position;
+    int shownLoop = -1;
 
     internal Sequence() { }
 
     public Sequence Append(Tween tween)
     {
-        Adopt(tween);
         lastGroupStart = cursor;
-        items.Add((cursor, tween, null, false));
-        cursor += tween.DelayLeft + tween.FullDuration;
-        Duration = Math.Max(Duration, cursor);
+        cursor = Add(cursor, tween);
         return this;
     }
 
     /// <summary>Runs with the item appended last.</summary>
     public Sequence Join(Tween tween)
     {
-        Adopt(tween);
-        items.Add((lastGroupStart, tween, null, false));
-        cursor = Math.Max(cursor, lastGroupStart + tween.DelayLeft + tween.FullDuration);
-        Duration = Math.Max(Duration, cursor);
+        cursor = Math.Max(cursor, Add(lastGroupStart, tween));
         return this;
     }
 
     public Sequence Insert(float at, Tween tween)
     {
-        Adopt(tween);
-        items.Add((at, tween, null, false));
-        Duration = Math.Max(Duration, at + tween.DelayLeft + tween.FullDuration);
+        Add(at, tween);
         return this;
     }
 
@@ -47,47 +53,56 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback)
     {
-        items.Add((cursor, null, callback, false));
+        items.Add(new Item(cursor, null, callback));
         return this;
     }
 
-    static void Adopt(Tween t)
+    // A tween handed to a sequence is driven by it, not by the runner; its delay becomes part of its place.
+    float Add(float at, Tween tween)
     {
-        t.Nested = true;
-        // A tween handed to a sequence is driven by it, not by the runner.
-        t.ResetForSequence();
+        tween.Nested = true;
+        tween.ResetForSequence();
+        float start = at + tween.DelayLeft;
+        tween.DelayLeft = 0;
+        items.Add(new Item(start, tween, null));
+        float end = start + tween.FullDuration;
+        Duration = Math.Max(Duration, end);
+        return end;
     }
 
-    protected override void OnLoop()
-    {
-        position = 0;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var it = items[i];
-            it.Tween?.ResetForSequence();
-            items[i] = it with { Fired = false };
-        }
-    }
-
-    // The sequence keeps its own clock; progress p is ignored beyond its linear reading.
     protected override void Apply(float p)
     {
-        float target = Elapsed >= Duration ? Duration : Elapsed;
-        float dt = target - position;
-        position = target;
+        float time = Math.Clamp(Elapsed, 0, Duration);
+        if (PlaysBackwards) time = Duration - time;
+        if (LoopIndex != shownLoop)
+        {
+            shownLoop = LoopIndex;
+            foreach (var it in items) it.Fired = false;
+        }
+        // Items the time went back before are rewound last first, so that the earliest leaves its start value.
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var it = items[i];
+            if (it.Tween == null || time >= it.Start || it.Shown <= 0) continue;
+            if (Drivable(it.Tween)) it.Tween.Goto(0);
+            it.Shown = 0;
+        }
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
-            if (target < it.Start) continue;
+            if (time < it.Start) continue;
             if (it.Callback != null)
             {
-                if (!it.Fired) { items[i] = it with { Fired = true }; it.Callback(); }
+                if (!it.Fired && !PlaysBackwards) { it.Fired = true; it.Callback(); }
                 continue;
             }
             var tw = it.Tween!;
-            if (!tw.IsActive || tw.IsComplete) continue;
-            float local = Math.Min(dt, target - it.Start);
-            tw.Advance(local);
+            float local = Math.Min(time - it.Start, tw.FullDuration);
+            if (local == it.Shown || !Drivable(tw)) continue;
+            it.Shown = local;
+            tw.Goto(local);
         }
     }
+
+    static bool Drivable(Tween t) => t.IsActive && t.IsPlaying;
 }

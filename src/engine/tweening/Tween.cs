@@ -8,6 +8,7 @@ public enum LoopType { Restart, Yoyo, Incremental }
 /// </summary>
 public abstract class Tween
 {
+    /// <summary>Time into the current loop.</summary>
     internal float Elapsed;
     internal float DelayLeft;
     int loopsDone;
@@ -35,19 +36,32 @@ public abstract class Tween
     public Tween OnUpdate(Action action) { onUpdate += action; return this; }
     public Tween OnStart(Action action) { onStart += action; return this; }
 
+    /// <summary>Holds the tween where it is (its delay too) until <see cref="Play"/>.</summary>
     public void Pause() => IsPlaying = false;
     public void Play() => IsPlaying = true;
 
-    /// <summary>Stops the tween where it is; with <paramref name="complete"/> it jumps to the end and completes first.</summary>
+    /// <summary>Stops the tween where it is; with <paramref name="complete"/> it jumps to where its last loop ends and completes first.</summary>
     public void Kill(bool complete = false)
     {
         if (!IsActive) return;
-        if (complete) { Apply(1f); FinishLoop(final: true); }
+        if (complete)
+        {
+            Begin();
+            if (Loops > 0) loopsDone = Loops - 1;
+            Elapsed = Duration;
+            ApplyCurrent();
+            Finish();
+        }
         IsActive = false;
     }
 
     /// <summary>Total time including loops; infinite loops report one loop.</summary>
     public float FullDuration => Duration * Math.Max(1, Loops);
+
+    /// <summary>Loops finished so far; odd counts play a yoyo backwards.</summary>
+    protected int LoopIndex => loopsDone;
+
+    protected bool PlaysBackwards => LoopType == LoopType.Yoyo && loopsDone % 2 == 1;
 
     /// <summary>Advances by dt; returns the time left over past the end (for sequences), or -1 while running.</summary>
     internal float Advance(float dt)
@@ -61,18 +75,15 @@ public abstract class Tween
             dt = -DelayLeft;
             DelayLeft = 0;
         }
-        if (!started) { started = true; OnBegin(); onStart?.Invoke(); }
+        Begin();
         while (true)
         {
             Elapsed += dt;
-            float t = Duration <= 0 ? 1f : Math.Min(Elapsed / Duration, 1f);
-            bool backwards = LoopType == LoopType.Yoyo && loopsDone % 2 == 1;
-            Apply(Easing.Evaluate(Ease, backwards ? 1 - t : t));
-            onUpdate?.Invoke();
+            ApplyCurrent();
             if (Elapsed < Duration) return -1;
             float over = Elapsed - Duration;
             loopsDone++;
-            if (Loops >= 0 && loopsDone >= Loops) { FinishLoop(final: true); return over; }
+            if (Loops >= 0 && loopsDone >= Loops) { loopsDone--; Finish(); return over; }
             Elapsed = 0;
             OnLoop();
             dt = over;
@@ -80,9 +91,48 @@ public abstract class Tween
         }
     }
 
-    void FinishLoop(bool final)
+    /// <summary>
+    /// Puts a tween that a sequence drives at a time since its own start, from the start values it read when it first
+    /// began; incremental loops replay as restarts here. Completes on reaching its end, and reads as running again when
+    /// taken back before it.
+    /// </summary>
+    internal void Goto(float time)
     {
-        if (!final || IsComplete) return;
+        Begin();
+        int loops = Math.Max(1, Loops);
+        if (Duration <= 0 || time >= Duration * loops)
+        {
+            loopsDone = loops - 1;
+            Elapsed = Duration;
+        }
+        else
+        {
+            loopsDone = Math.Max(0, (int)(time / Duration));
+            Elapsed = Math.Max(0, time - loopsDone * Duration);
+        }
+        ApplyCurrent();
+        if (Duration <= 0 || time >= Duration * loops) Finish();
+        else IsComplete = false;
+    }
+
+    void Begin()
+    {
+        if (started) return;
+        started = true;
+        OnBegin();
+        onStart?.Invoke();
+    }
+
+    void ApplyCurrent()
+    {
+        float t = Duration <= 0 ? 1f : Math.Min(Elapsed / Duration, 1f);
+        Apply(Easing.Evaluate(Ease, PlaysBackwards ? 1 - t : t));
+        onUpdate?.Invoke();
+    }
+
+    void Finish()
+    {
+        if (IsComplete) return;
         IsComplete = true;
         onComplete?.Invoke();
     }
@@ -93,6 +143,9 @@ public abstract class Tween
     protected virtual void OnLoop() { }
     /// <summary>Sets the value for eased progress p (0 = start, 1 = end; may overshoot).</summary>
     protected abstract void Apply(float p);
+
+    /// <summary>Whether the tween has read its start values.</summary>
+    internal bool HasBegun => started;
 
     internal void ResetForSequence() { Elapsed = 0; loopsDone = 0; started = false; IsComplete = false; }
 }

@@ -98,34 +98,17 @@ public sealed class TweenRunner
 
     public Sequence Sequence(object? target = null) => Make(new Sequence(), target);
 
-    T Make<T>(T tween, object? target) where T : Tween
+    /// <summary>Moves a point to <paramref name="to"/> in <paramref name="jumps"/> hops of <paramref name="height"/>.</summary>
+    public JumpTween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float height, int jumps, float duration, object? target = null) =>
+        Make(new JumpTween(getter, setter, to, height, jumps, duration), target);
+
+    /// <summary>Shakes a value by <paramref name="punch"/> and back; see <see cref="PunchTween"/>.</summary>
+    public PunchTween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f, object? target = null) =>
+        Make(new PunchTween(getter, setter, punch, duration, vibrato, elasticity), target);
+
+    internal T Make<T>(T tween, object? target) where T : Tween
     {
         tween.Target = target;
         return Add(tween);
     }
-}
-
-/// <summary>The tweens of a transform: move, local move, scale and rotate, each bound to the transform as target.</summary>
-public static class TransformTweens
-{
-    static TweenRunner Runner(Transform t) => (t.Node.World ?? throw new InvalidOperationException($"{t.Node.Name} is not in a world")).Tweens;
-
-    public static Tween DoMove(this Transform t, Vector3 to, float duration) =>
-        Runner(t).To(() => t.Position, v => t.Position = v, to, duration, t);
-
-    public static Tween DoLocalMove(this Transform t, Vector3 to, float duration) =>
-        Runner(t).To(() => t.LocalPosition, v => t.LocalPosition = v, to, duration, t);
-
-    public static Tween DoScale(this Transform t, Vector3 to, float duration) =>
-        Runner(t).To(() => t.LocalScale, v => t.LocalScale = v, to, duration, t);
-
-    public static Tween DoScale(this Transform t, float to, float duration) => t.DoScale(new Vector3(to), duration);
-
-    public static Tween DoRotate(this Transform t, Quaternion to, float duration) =>
-        Runner(t).To(() => t.Rotation, v => t.Rotation = v, to, duration, t);
-
-    public static Tween DoLocalRotate(this Transform t, Quaternion to, float duration) =>
-        Runner(t).To(() => t.LocalRotation, v => t.LocalRotation = v, to, duration, t);
-
-    public static int DoKill(this Transform t, bool complete = false) => Runner(t).Kill(t, complete);
 }

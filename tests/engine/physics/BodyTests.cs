@@ -145,4 +145,22 @@ public class BodyTests
         for (int i = 0; i < 60; i++) { s.Steps(1); peak = MathF.Max(peak, body.Transform.Position.Y); }
         Assert.InRange(peak, lowest, highest);
     }
+
+    sealed class PutOnFrame(int frame, Vector3 to) : Component, IUpdatable
+    {
+        int count;
+        public void Update() { if (count++ == frame) Transform.Position = to; }
+    }
+
+    [Fact]
+    public void A_falling_body_put_somewhere_by_the_game_in_the_frame_of_a_step_carries_on_from_there()
+    {
+        using var s = new PhysicsScene();
+        var body = new RigidBody();
+        // One step a frame, so the move always comes straight after the step wrote the pose back.
+        s.World.Spawn(new Node("Box") { new BoxCollider(), body, new PutOnFrame(10, new Vector3(5, 20, 0)) }.At(new Vector3(0, 10, 0)));
+        s.Steps(12);
+        Assert.Equal(5f, body.Transform.Position.X, 3);
+        Assert.InRange(body.Transform.Position.Y, 19f, 20f);
+    }
 }

@@ -108,4 +108,43 @@ public class ReportTests
         Assert.Equal(10, piece.Log.Count(l => l != "exit Counter"));
         Assert.Equal(new Vector3(0, 0.5f, 3), node.Transform.Position);
     }
+
+    [Fact]
+    public void A_resting_box_made_a_trigger_parts_from_the_floor_overlaps_it_as_it_sinks_and_made_solid_again_lands_on_the_next_floor()
+    {
+        using var s = new PhysicsScene();
+        s.Floor().Name = "Floor";
+        s.Static(new Vector3(0, -5.5f, 0), new Vector3(40, 1, 40)).Name = "Cellar";
+        var box = s.Box(new Vector3(0, 0.5f, 0));
+        var collider = box.GetComponent<BoxCollider>()!;
+        var recorder = box.Node.AddComponent(new Recorder());
+        s.Seconds(1f);
+        collider.IsTrigger = true;
+        s.Seconds(0.8f);
+        Assert.True(box.Transform.Position.Y < -1.5f, $"sank only to {box.Transform.Position.Y}");
+        collider.IsTrigger = false;
+        s.Seconds(2f);
+        BodyTests.AssertRestsOnFloor(box.Transform.Position.Y + 5f, 0.5f);
+        Assert.Equal("touch Floor, rest Floor…, part Floor, enter Floor, stay Floor…, exit Floor, touch Cellar, rest Cellar…", recorder.Folded());
+    }
+
+    [Fact]
+    public void A_trigger_made_solid_while_a_body_is_inside_reports_the_exit_and_the_sphere_query_follows_the_switch()
+    {
+        using var s = new PhysicsScene();
+        var zone = s.Static(new Vector3(0, 1, 0), new Vector3(2), layer: 3, trigger: true);
+        zone.Name = "Zone";
+        var ball = new RigidBody { UseGravity = false, IsKinematic = true };
+        var recorder = new Recorder();
+        s.World.Spawn(new Node("Ball") { new SphereCollider { Radius = 0.2f }, ball, recorder }.At(new Vector3(0, 1, 0)));
+        var found = new Collider[4];
+        s.Steps(2);
+        Assert.Equal(1, s.Physics.OverlapSphere(new Vector3(0, 1, 0), 0.1f, found, LayerMask.Of(3), includeTriggers: true));
+        Assert.Equal(0, s.Physics.OverlapSphere(new Vector3(0, 1, 0), 0.1f, found, LayerMask.Of(3)));
+
+        zone.GetComponent<BoxCollider>()!.IsTrigger = false;
+        s.Steps(2);
+        Assert.Equal(1, s.Physics.OverlapSphere(new Vector3(0, 1, 0), 0.1f, found, LayerMask.Of(3)));
+        Assert.Equal("enter Zone, stay Zone, exit Zone", recorder.Folded());
+    }
 }
