@@ -3,6 +3,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.Timing;
 using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Save;
+using Quillvane.PelloranGame.Store.Boxes;
 using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 
 namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
@@ -25,6 +26,6 @@ public sealed class StarterBox : Component
         if (Environment.Instance is not { } hub || ProductManager.Instance?.GetProductData(productId) is not { } product) yield break;
         if (product.CardboxPrefab is not { } template) yield break;
         var box = hub.SpawnCardbox(template, product, product.boxNumber, Transform);
-        if (box != null) box.Transform.Rotation = Transform.Rotation;
+        if (box != null) BodyPlacement.MoveTo(box.Transform, Transform.Position, Transform.EulerAngles);
     }
 }

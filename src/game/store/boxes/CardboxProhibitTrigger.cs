@@ -18,7 +18,7 @@ public sealed class CardboxProhibitTrigger : Engine.Scene.Component, ITriggerLis
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
-        if (Environment.Instance?.CardboxSpawner is { } spawner) box.Transform.Position = spawner.GetSaveAreaPosition();
+        if (Environment.Instance?.CardboxSpawner is { } spawner) BodyPlacement.MoveTo(box.Transform, spawner.GetSaveAreaPosition());
         World.Log.Info("cardbox '" + box.Node.Name + "' in CardboxProhibitTrigger '" + Node.Name + "'");
     }
 }

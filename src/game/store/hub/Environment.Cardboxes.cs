@@ -61,8 +61,7 @@ public sealed partial class Environment
             var position = record.Position;
             bool replaced = !IsSaveCardboxPosition(position);
             if (replaced) position = CardboxSpawner.Exists() ? CardboxSpawner!.GetSaveAreaPosition() : Vector3.UnitY;
-            box.Transform.Position = position;
-            box.Transform.EulerAngles = record.Rotation;
+            BodyPlacement.MoveTo(box.Transform, position, record.Rotation);
             if (replaced) Settle(physics, SettleStepsPerBox);
         }
         Settle(physics, SettleStepsAtEnd);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Store.Boxes;
 
 namespace Quillvane.PelloranGame.Store.Hub;
 
@@ -30,7 +31,7 @@ public sealed class ObjectSpawner : Component
     public Node SpawnObject(Func<Node> template, Vector3 point)
     {
         var node = World.Instantiate(template);
-        node.Transform.Position = point;
+        BodyPlacement.MoveTo(node.Transform, point);
         node.SetParent(Node, keepWorld: true);
         return node;
     }
