@@ -105,6 +105,9 @@ sealed class FurnitureWorld : IDisposable
         return new FurnitureData { productId = id, productPrefabName = name, furnitureName = name, storageType = holds };
     }
 
+    public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
     public void Frame() => World.Tick(1 / 60f);
 
     public void Run(float seconds)
