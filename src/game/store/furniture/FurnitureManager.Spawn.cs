@@ -16,9 +16,9 @@ public sealed partial class FurnitureManager
     const float HopTime = 0.4f;
 
     /// <summary>Makes the piece of an opened box and starts placing it; returns the piece's object.</summary>
-    public Node? SpawnFurnitureForPlacement(FurnitureData furniture, Vector3 pos, Node currentCard)
+    public Node? SpawnFurnitureForPlacement(FurnitureData furniture, Vector3 pos, CardboxFurniture currentCard)
     {
-        currentCardbox = currentCard;
+        currentCardbox = currentCard.Node;
         var body = PlayerBody();
         var forward = body.Forward;
         float yaw = SquaredYaw(body.EulerAngles.Y);
