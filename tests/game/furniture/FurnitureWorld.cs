@@ -9,7 +9,9 @@ using Quillvane.PelloranGame.Store.Building;
 using Quillvane.PelloranGame.Store.Furniture;
 using Quillvane.PelloranGame.Store.Interaction;
 using Quillvane.PelloranGame.Store.Player;
+using Quillvane.PelloranGame.Store.Hub;
 using Quillvane.PelloranGame.Tests.Save;
+using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 using StoreBuilding = Quillvane.PelloranGame.Store.Building.Store;
 
 namespace Quillvane.PelloranGame.Tests.Furniture;
@@ -30,6 +32,8 @@ sealed class FurnitureWorld : IDisposable
     public readonly Transform Body;
     public readonly FurnitureManager Manager;
     public readonly StoreBuilding Store;
+    public readonly ObjectSpawner Spawner;
+    public readonly Environment Hub;
     public readonly Node Decorations = new("Decorations"), Other = new("Other"), Cupboards = new("Cupboards"), Checkouts = new("Checkouts");
     public readonly Models Resources = new();
     public readonly CountingNavigation Navigation = new();
@@ -65,6 +69,8 @@ sealed class FurnitureWorld : IDisposable
         };
         setUpStore?.Invoke(store);
         Store = World.Spawn(new Node("Store") { store, Decorations, Other, Cupboards, Checkouts }).GetComponent<StoreBuilding>()!;
+        Spawner = World.Spawn(new Node("Cardboxes") { new ObjectSpawner() }).GetComponent<ObjectSpawner>()!;
+        Hub = World.Spawn(new Node("Environment") { new Environment { Store = Store, CardboxSpawner = Spawner } }).GetComponent<Environment>()!;
         Frame();
     }
 

@@ -33,14 +33,21 @@ public sealed partial class FurnitureManager
         if (piece == null) return node;
         piece.furnitureData = furniture;
         piece.OnSpawnedForPlacement();
-        var landing = new Vector3(body.Position.X + forward.X * forwardDifference, 0f, body.Position.Z + forward.Z * forwardDifference);
-        Hop(node.Transform, landing);
+        Hop(node.Transform, LandingFor(body));
         var scale = node.Transform.LocalScale;
         node.Transform.LocalScale = Vector3.Zero;
         node.Transform.DoScale(scale, HopTime);
         piece.BlockCanInteract();
         piece.StartRoutine(StartMovingLater(piece));
         return node;
+    }
+
+    /// <summary>Where a new piece lands: on the floor, a little way in front of the player, whatever the box's height.</summary>
+    public Vector3 LandingFor(Transform player)
+    {
+        var p = player.Position;
+        var f = player.Forward;
+        return new Vector3(p.X + f.X * forwardDifference, 0f, p.Z + f.Z * forwardDifference);
     }
 
     /// <summary>The player's yaw rounded to a quarter turn, halves to the even quarter.</summary>
