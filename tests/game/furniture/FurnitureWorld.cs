@@ -40,7 +40,7 @@ sealed class FurnitureWorld : IDisposable
 
     public World World => Save.World;
 
-    public FurnitureWorld(Action<StoreBuilding>? setUpStore = null)
+    public FurnitureWorld(Action<FurnitureWorld, StoreBuilding>? setUpStore = null)
     {
         PhysicsSystem.Of(World);
         ContentResources.Install(World, Resources);
@@ -67,7 +67,7 @@ sealed class FurnitureWorld : IDisposable
             DecorationsParent = Decorations.Transform, OtherParent = Other.Transform, CupboardsParent = Cupboards.Transform,
             CheckoutsParent = Checkouts.Transform, NavMesh = Navigation,
         };
-        setUpStore?.Invoke(store);
+        setUpStore?.Invoke(this, store);
         Store = World.Spawn(new Node("Store") { store, Decorations, Other, Cupboards, Checkouts }).GetComponent<StoreBuilding>()!;
         Spawner = World.Spawn(new Node("Cardboxes") { new ObjectSpawner() }).GetComponent<ObjectSpawner>()!;
         Hub = World.Spawn(new Node("Environment") { new Environment { Store = Store, CardboxSpawner = Spawner } }).GetComponent<Environment>()!;
