@@ -146,3 +146,47 @@ public sealed class PlacingTests
         Assert.False(hint.Node.ActiveSelf);
     }
 }
+
+public sealed class ReplaceHelperTests
+{
+    static (Quillvane.PelloranGame.Store.Furniture.Furniture piece, FurnitureReplaceHelper helper) PieceWithHandle(FurnitureWorld w, bool blocked)
+    {
+        var piece = w.Place(new Quillvane.PelloranGame.Store.Furniture.Furniture { defaultAction = ActionType.MOVE }, new Vector3(0, 0, 2f));
+        piece.SetBlockMoving(blocked);
+        var helper = new FurnitureReplaceHelper { defaultAction = ActionType.USE };
+        piece.Node.Add(new Node("Handle") { helper });
+        w.Frame();
+        return (piece, helper);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_press_on_a_part_moves_its_piece_unless_the_piece_is_blocked(bool blocked)
+    {
+        using var w = new FurnitureWorld();
+        var (piece, helper) = PieceWithHandle(w, blocked);
+        Assert.Same(piece, helper.Furniture);
+        Assert.True(helper.SupportsLongClick());
+
+        helper.OnInteraction(w.Hands);
+        w.Run(1.4f);
+        Assert.Null(w.Hands.GetGrabbedObject());
+        w.Run(0.2f);
+        Assert.Equal(blocked ? null : piece, w.Hands.GetGrabbedObject());
+    }
+
+    [Fact]
+    public void A_part_answers_for_its_piece_and_names_the_pieces_action_only_when_told_to()
+    {
+        using var w = new FurnitureWorld();
+        var (piece, helper) = PieceWithHandle(w, blocked: false);
+        Assert.Equal(ActionType.USE, helper.GetDefaultAction(w.Hands)!.actionType);
+        helper.useFurnitureGetDefaultAction = true;
+        Assert.Equal(ActionType.MOVE, helper.GetDefaultAction(w.Hands)!.actionType);
+
+        Assert.True(helper.CanBeInteracted(w.Hands));
+        piece.BlockCanInteract();
+        Assert.False(helper.CanBeInteracted(w.Hands));
+    }
+}

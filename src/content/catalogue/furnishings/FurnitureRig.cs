@@ -6,12 +6,17 @@ using StoreBuilding = Quillvane.PelloranGame.Store.Building.Store;
 
 namespace Quillvane.PelloranGame.Content.Catalogue.Furnishings;
 
-/// <summary>What the scene's layout hands over for the store building: its node and the parts that enlarge it.</summary>
+/// <summary>What the scene's layout hands over for the store building: its node, the furniture parents, the enlargement parts.</summary>
 public sealed record StoreLayout
 {
-    /// <summary>The building's node; the store and the four furniture parents go on it.</summary>
+    /// <summary>The building's node; the store goes on it.</summary>
     public required Node Building { get; init; }
-    /// <summary>The wall that moves out with each bought section, and the template it was built from.</summary>
+    /// <summary>The parents the store files its furniture under, holding the pieces that stand in the store from the start.</summary>
+    public required Node Cupboards { get; init; }
+    public required Node Checkouts { get; init; }
+    public required Node Decorations { get; init; }
+    public required Node OtherFurniture { get; init; }
+    /// <summary>The wall that moves out with each bought section (its collider under it), and the template it was built from.</summary>
     public required Node MovableWall { get; init; }
     public Func<Node>? MovableWallTemplate { get; init; }
     /// <summary>The wall's place with no section bought and with one.</summary>
@@ -26,42 +31,21 @@ public sealed record StoreLayout
     public Node? ShootingRangeSpot { get; init; }
     public Node? ShootingRangeEndSpot { get; init; }
     public Node? Door { get; init; }
-    /// <summary>Furniture standing in the store from the start, filed by kind.</summary>
-    public IReadOnlyList<Node> StartingFurniture { get; init; } = [];
-    /// <summary>Checkout counters standing in the store.</summary>
-    public IReadOnlyList<Node> Checkouts { get; init; } = [];
 }
 
 /// <summary>The store building and the furniture manager set into a scene.</summary>
 public static class FurnitureRig
 {
-    public const string CupboardsName = "Cupboards";
-    public const string CheckoutsName = "Checkouts";
-    public const string DecorationsName = "Decorations";
-    public const string OtherName = "Other furniture";
-
     /// <summary>
-    /// Puts the store on the layout's building node, with a parent for each kind of furniture and the pieces standing
-    /// from the start filed under them. Call before the building is spawned: the store lists its pieces as it is made.
+    /// Puts the store on the layout's building node. Call before the building is spawned: the store lists the pieces
+    /// under its parents as it is made.
     /// </summary>
     public static StoreBuilding AddStore(StoreLayout layout, IReadOnlyList<SectionData> sections)
     {
-        var cupboards = new Node(CupboardsName);
-        var checkouts = new Node(CheckoutsName);
-        var decorations = new Node(DecorationsName);
-        var other = new Node(OtherName);
-        foreach (var piece in layout.StartingFurniture)
-        {
-            var parent = piece.GetComponent<Store.Shelves.Cupboard>() != null ? cupboards
-                : piece.GetComponent<DecorationFurniture>() != null ? decorations
-                : other;
-            parent.Add(piece);
-        }
-        foreach (var counter in layout.Checkouts) checkouts.Add(counter);
         var store = new StoreBuilding
         {
-            CupboardsParent = cupboards.Transform, CheckoutsParent = checkouts.Transform,
-            DecorationsParent = decorations.Transform, OtherParent = other.Transform,
+            CupboardsParent = layout.Cupboards.Transform, CheckoutsParent = layout.Checkouts.Transform,
+            DecorationsParent = layout.Decorations.Transform, OtherParent = layout.OtherFurniture.Transform,
             MovableWall = layout.MovableWall.Transform, MovableWallTemplate = layout.MovableWallTemplate,
             BaseWallPos = layout.BaseWallPos.Transform, NextMovePos = layout.NextMovePos.Transform,
             storeUpgrades = layout.Upgrades, houseToInactive = layout.House, levelToInactiveHouse = layout.HouseHiddenFrom,
@@ -70,12 +54,7 @@ public static class FurnitureRig
             ShootingRangePlayerEndPosition = layout.ShootingRangeEndSpot?.Transform,
             DoorPoint = layout.Door?.Transform,
         };
-        var building = layout.Building;
-        building.Add(cupboards);
-        building.Add(checkouts);
-        building.Add(decorations);
-        building.Add(other);
-        building.Add(store);
+        layout.Building.Add(store);
         return store;
     }
 
