@@ -53,8 +53,8 @@ public sealed class NavigationPath
 
     internal void Add(Vector3 corner)
     {
-        // Two corners at one point make a leg of no length, which a walker would have no direction for.
-        if (count > 0 && Vector3.DistanceSquared(corners[count - 1], corner) < 1e-10f) return;
+        // The same point twice makes a leg of no length; a walk to where it stands is its one point, asked for exactly.
+        if (count > 0 && corners[count - 1] == corner) return;
         if (count == corners.Length) Array.Resize(ref corners, count * 2);
         corners[count++] = corner;
     }
