@@ -81,6 +81,7 @@ struct Footprint
     }
 
     /// <summary>How far a floor point lies outside the footprint; 0 inside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly float DistanceTo(Vector2 p)
     {
         if (Count == 0) return float.PositiveInfinity;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quillvane.Engine.Navigation;
 
@@ -6,6 +7,7 @@ namespace Quillvane.Engine.Navigation;
 static class FootprintStamp
 {
     /// <summary>Marks the cells as blocked by a solid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Solid(NavigationGrid grid, in Footprint f, float reach)
     {
         GetRange(grid, f, reach, out int x0, out int z0, out int x1, out int z1);
@@ -18,6 +20,7 @@ static class FootprintStamp
     }
 
     /// <summary>Adds <paramref name="delta"/> obstacles to the cells covered.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Cover(NavigationGrid grid, in Footprint f, float reach, int delta)
     {
         GetRange(grid, f, reach, out int x0, out int z0, out int x1, out int z1);

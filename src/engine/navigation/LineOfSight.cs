@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quillvane.Engine.Navigation;
 
@@ -8,6 +9,7 @@ namespace Quillvane.Engine.Navigation;
 /// </summary>
 static class LineOfSight
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Clear(NavigationGrid grid, Vector2 a, Vector2 b)
     {
         int x = (int)MathF.Floor(a.X), z = (int)MathF.Floor(a.Y);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quillvane.Engine.Navigation;
 
@@ -20,6 +21,7 @@ sealed class NavigationGrid
         Solid = new bool[n];
         Covered = new ushort[n];
         Region = new int[n];
+        open = new bool[n];
         fill = new int[n];
     }
 
@@ -37,9 +39,11 @@ sealed class NavigationGrid
     public readonly int[] Region;
     public int RegionCount { get; private set; }
 
+    // Walkable cells, kept from the two layers above by Refresh, so that a search reads one array.
+    readonly bool[] open;
     readonly int[] fill;
 
-    public bool Walkable(int cell) => !Solid[cell] && Covered[cell] == 0;
+    public bool Walkable(int cell) => open[cell];
     public bool Walkable(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth && Walkable(x + z * Width);
 
     /// <summary>A floor point in cell units.</summary>
@@ -62,15 +66,19 @@ sealed class NavigationGrid
         Array.Clear(Solid);
         Array.Clear(Covered);
         Array.Clear(Region);
+        Array.Clear(open);
         RegionCount = 0;
     }
 
     /// <summary>
-    /// Labels every walkable cell with its region by flood fill. Sideways neighbours are enough: a diagonal step is only
-    /// ever taken when both cells beside it are walkable too.
+    /// After solids or obstacles changed: takes which cells are walkable, then labels every walkable cell with its region
+    /// by flood fill. Sideways neighbours are enough for the regions: a diagonal step is only ever taken when both cells
+    /// beside it are walkable too.
     /// </summary>
-    public void LabelRegions()
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Refresh()
     {
+        for (int i = 0; i < open.Length; i++) open[i] = !Solid[i] && Covered[i] == 0;
         Array.Clear(Region);
         int regions = 0;
         for (int seed = 0; seed < Region.Length; seed++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quillvane.Engine.Navigation;
 
@@ -60,6 +61,7 @@ public sealed partial class NavigationSurface
     /// The corners of a cell path seen from its start: from each corner the walk runs on as far along the cells as the
     /// floor stays clear in a straight line, and the last cell it could see becomes the next corner.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void PullStraight(NavigationGrid g, int[] cells, int count, Vector2 start, Vector2 goal, NavigationPath path)
     {
         var anchor = start;
@@ -106,6 +108,7 @@ public sealed partial class NavigationSurface
     /// The nearest point of a walkable cell (of <paramref name="region"/>, or any with 0), searched ring by ring outward
     /// from the point's cell until no farther ring could hold a nearer one. Points and distances are in cells.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Nearest(Vector2 p, float maxDistance, int region, out int bestCell, out Vector2 bestPoint)
     {
         var g = grid!;

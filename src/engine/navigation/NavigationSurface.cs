@@ -17,6 +17,8 @@ public sealed partial class NavigationSurface : Component
     NavigationGrid? grid;
     GridSearch? search;
     NavigationSystem? system;
+    readonly NavigationPath warmPath = new();
+    bool warmed;
 
     /// <summary>The area covered, in metres along x and z.</summary>
     public Vector2 Size { get; set; } = new(10, 10);
@@ -83,7 +85,21 @@ public sealed partial class NavigationSurface : Component
             FootprintStamp.Cover(grid, footprint, Reach, +1);
             carved.Add((obstacle, footprint));
         }
-        grid.LabelRegions();
+        grid.Refresh();
+        if (!warmed) Warm();
+    }
+
+    // The first path query would otherwise compile the search, some milliseconds in the middle of play; a rebuild comes
+    // at a moment of loading or of setting furniture down, where that time is not noticed.
+    void Warm()
+    {
+        warmed = true;
+        var centre = grid!.CentreOf(0);
+        search!.Find(0, 0);
+        LineOfSight.Clear(grid, centre, centre);
+        Nearest(centre, 0, 0, out _, out _);
+        PullStraight(grid, search.Cells, 1, centre, centre, warmPath);
+        warmPath.Clear();
     }
 
     void EnsureBuilt()
@@ -97,12 +113,12 @@ public sealed partial class NavigationSurface : Component
         RemoveCarving(obstacle);
         FootprintStamp.Cover(grid, footprint, Reach, +1);
         carved.Add((obstacle, footprint));
-        grid.LabelRegions();
+        grid.Refresh();
     }
 
     internal void Uncarve(NavigationObstacle obstacle)
     {
-        if (grid != null && RemoveCarving(obstacle)) grid.LabelRegions();
+        if (grid != null && RemoveCarving(obstacle)) grid.Refresh();
     }
 
     bool RemoveCarving(NavigationObstacle obstacle)
