@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Physics;
 using Quillvane.Engine.Scene;
 
 namespace Quillvane.Engine.Navigation;
@@ -7,7 +8,8 @@ namespace Quillvane.Engine.Navigation;
 /// Walks its node over the navigation surface of its <see cref="AgentType"/>: given a destination it finds a whole path
 /// at once, then each frame moves along it at up to <see cref="Speed"/>, speeding up and slowing down at
 /// <see cref="Acceleration"/> so that it comes to rest on the end point, and turns toward where it is going at
-/// <see cref="AngularSpeed"/>. Its node's origin is its feet. Moving allocates nothing.
+/// <see cref="AngularSpeed"/>. It walks on the floor plane: its height stays as it was, or with <see cref="GroundLayers"/>
+/// follows the ground under it (for uneven open ground). Moving allocates nothing.
 /// </summary>
 public sealed class NavigationAgent : Component, IUpdatable
 {
@@ -30,6 +32,10 @@ public sealed class NavigationAgent : Component, IUpdatable
     public int AgentType { get; set; }
     /// <summary>Whether walking turns the node; off when something else turns it.</summary>
     public bool UpdateRotation { get; set; } = true;
+    /// <summary>Solids whose top the agent's feet follow as it walks; none keeps its height.</summary>
+    public int GroundLayers { get; set; }
+    /// <summary>How far above its feet it looks for the ground, so that it can walk up a slope.</summary>
+    const float GroundReach = 1f;
 
     /// <summary>Holds the agent where it stands, keeping its path, until cleared.</summary>
     public bool IsStopped { get; set; }
@@ -102,7 +108,7 @@ public sealed class NavigationAgent : Component, IUpdatable
         if (system.SurfaceFor(AgentType, point) is not { } surface || !surface.SamplePosition(point, surface.SnapDistance, out var placed))
             return false;
         ResetPath();
-        Transform.Position = placed;
+        Transform.Position = Grounded(new Vector3(placed.X, point.Y, placed.Z));
         return true;
     }
 
@@ -123,7 +129,7 @@ public sealed class NavigationAgent : Component, IUpdatable
         var at = from;
         while (step > 0 && next < path.CornerCount)
         {
-            var corner = path[next];
+            var corner = OnLevel(path[next], from.Y);
             float d = Vector3.Distance(at, corner);
             if (d <= step)
             {
@@ -138,18 +144,29 @@ public sealed class NavigationAgent : Component, IUpdatable
             }
         }
         if (next >= path.CornerCount) speed = 0;
+        at = Grounded(at);
         Velocity = (at - from) / dt;
         if (at != from) Transform.Position = at;
         if (UpdateRotation) TurnToward(Velocity, dt);
     }
 
+    Vector3 Grounded(Vector3 at)
+    {
+        if (GroundLayers != 0 && PhysicsSystem.Of(World).RaycastDown(at + new Vector3(0, GroundReach, 0), GroundLayers, false, out var ground))
+            at.Y = ground.Point.Y;
+        return at;
+    }
+
+    // Along the floor plane: the agent's height is its own or the ground's, not the path's.
     float Remaining(Vector3 from)
     {
         if (next >= path.CornerCount) return 0;
-        float length = Vector3.Distance(from, path[next]);
+        float length = Vector3.Distance(from, OnLevel(path[next], from.Y));
         for (int i = next + 1; i < path.CornerCount; i++) length += Vector3.Distance(path[i - 1], path[i]);
         return length;
     }
+
+    static Vector3 OnLevel(Vector3 corner, float y) => new(corner.X, y, corner.Z);
 
     void TurnToward(Vector3 direction, float dt)
     {

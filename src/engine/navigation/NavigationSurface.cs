@@ -140,12 +140,4 @@ public sealed partial class NavigationSurface : Component
         int cell = grid!.CellAt(grid.ToGrid(point));
         return cell >= 0 && grid.Walkable(cell);
     }
-
-    /// <summary>Whether a walk between the two points could be found: both on walkable floor of one region.</summary>
-    public bool AreConnected(Vector3 a, Vector3 b)
-    {
-        EnsureBuilt();
-        int ca = grid!.CellAt(grid.ToGrid(a)), cb = grid.CellAt(grid.ToGrid(b));
-        return ca >= 0 && cb >= 0 && grid.Region[ca] != 0 && grid.Region[ca] == grid.Region[cb];
-    }
 }

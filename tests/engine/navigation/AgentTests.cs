@@ -102,6 +102,26 @@ public class AgentTests
     }
 
     [Fact]
+    public void An_agent_that_follows_the_ground_steps_up_onto_a_low_platform_and_down_again()
+    {
+        using var s = new NavigationScene();
+        s.Solid(-1, -2, 1, 2, height: 0.15f);
+        var agent = s.Agent(At(-3, 0));
+        agent.GroundLayers = 1;
+        Assert.True(agent.SetDestination(At(3, 0)));
+        float highest = 0;
+        for (int i = 0; i < 300 && !agent.ReachedDestination; i++)
+        {
+            s.Frames(1);
+            if (MathF.Abs(agent.Transform.Position.X) < 0.9f) Assert.Equal(0.15f, agent.Transform.Position.Y, 0.01f);
+            highest = MathF.Max(highest, agent.Transform.Position.Y);
+        }
+        Assert.Equal(0.15f, highest, 0.01f);
+        Assert.Equal(At(3, 0), agent.Transform.Position with { Y = 0 });
+        Assert.Equal(0, agent.Transform.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void Walking_agents_and_path_queries_allocate_nothing_in_a_steady_frame()
     {
         using var s = new NavigationScene();
