@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Content.Catalogue;
@@ -47,6 +48,8 @@ public sealed class FurnishingTemplatesTests : IDisposable
             Assert.Equal(onWall ? Piece.WallMask : Piece.FloorMask, piece!.AllowedPlacing);
             Assert.Equal(onWall ? 0 : 2, piece.RotateActions.Count);
             Assert.Equal(ActionType.MOVE, piece.defaultAction);
+            bool walkedOver = onWall || data.productPrefabName == "deco_rug";
+            Assert.Equal(!walkedOver, node.GetComponentInChildren<NavigationObstacle>() != null);
         }
     }
 

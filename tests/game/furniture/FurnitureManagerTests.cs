@@ -44,7 +44,7 @@ public sealed class FurnitureManagerTests
         shelf.AddProduct(32, 2, 3);
         SaveShelf(w, 0, shelf);
         SaveShelf(w, 1, new ShelfDatabox(1, 99, new Vector3(-1f, 0, 2f), Vector3.Zero));
-        int rebuildsBefore = w.Navigation.Rebuilds;
+        Assert.False(w.Surface.IsBuilt);
 
         w.Manager.SpawnFurnitureObjects();
         w.Frame();
@@ -58,7 +58,7 @@ public sealed class FurnitureManagerTests
         Assert.Equal([(31, 4, 0), (32, 2, 3)], cupboard.Added);
         Assert.Equal(1, cupboard.InitialSpawns);
         Assert.Contains(w.Save.Log.Lines, l => l.Message == "Loaded productS: 2");
-        Assert.Equal(rebuildsBefore + 1, w.Navigation.Rebuilds);
+        Assert.True(w.Surface.IsBuilt);
     }
 
     [Fact]

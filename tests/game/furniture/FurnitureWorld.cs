@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
@@ -36,7 +37,7 @@ sealed class FurnitureWorld : IDisposable
     public readonly Environment Hub;
     public readonly Node Decorations = new("Decorations"), Other = new("Other"), Cupboards = new("Cupboards"), Checkouts = new("Checkouts");
     public readonly Models Resources = new();
-    public readonly CountingNavigation Navigation = new();
+    public readonly NavigationSurface Surface = new() { Size = new Vector2(2 * Half, 2 * Half) };
 
     public World World => Save.World;
 
@@ -52,6 +53,7 @@ sealed class FurnitureWorld : IDisposable
                  })
             Solid("Wall", Quillvane.PelloranGame.Store.Furniture.Furniture.WallLayer, centre, size);
         Solid("Ceiling", 21, new(0, Height + 0.1f, 0), new(2 * Half, 0.2f, 2 * Half));
+        World.Spawn(new Node("Store floor") { Surface });
 
         var eye = new Node("Eye") { new Camera() };
         eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
@@ -65,7 +67,7 @@ sealed class FurnitureWorld : IDisposable
         var store = new StoreBuilding
         {
             DecorationsParent = Decorations.Transform, OtherParent = Other.Transform, CupboardsParent = Cupboards.Transform,
-            CheckoutsParent = Checkouts.Transform, NavMesh = Navigation,
+            CheckoutsParent = Checkouts.Transform, NavMesh = Surface,
         };
         setUpStore?.Invoke(this, store);
         Store = World.Spawn(new Node("Store") { store, Decorations, Other, Cupboards, Checkouts }).GetComponent<StoreBuilding>()!;
@@ -132,11 +134,5 @@ sealed class FurnitureWorld : IDisposable
         public readonly Dictionary<string, Func<Node>> Templates = new();
         public Func<Node>? Prefab(string path) => Templates.GetValueOrDefault(path);
         public Texture? Sprite(string path) => null;
-    }
-
-    public sealed class CountingNavigation : IStoreNavigation
-    {
-        public int Rebuilds;
-        public void Rebuild() => Rebuilds++;
     }
 }

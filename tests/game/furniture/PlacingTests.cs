@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
@@ -13,24 +14,17 @@ public sealed class PlacingTests
 {
     static readonly ActionData Left = ActionData.For(ActionType.ROTATE_LEFT), Right = ActionData.For(ActionType.ROTATE_RIGHT);
 
-    sealed class Obstacles : INavigationObstacles
-    {
-        public readonly List<(string, bool)> Switches = new();
-        public void SetObstaclesEnabled(Node piece, bool enabled) => Switches.Add((piece.Name, enabled));
-    }
-
     [Fact]
     public void Using_a_piece_lifts_it_into_the_drag_and_placing_sets_it_down_saved()
     {
         using var w = new FurnitureWorld();
-        var obstacles = new Obstacles();
-        w.Manager.Obstacles = obstacles;
         var placed = new List<(Piece, bool)>();
         w.Manager.OnNewFurniturePlaced += (f, isNew) => placed.Add((f, isNew));
         var onPlace = new List<Piece>();
         Piece.OnPlace += onPlace.Add;
         var piece = w.Place(new DecorationFurniture { RotateActions = [Left, Right], furnitureData = new FurnitureData { productId = 7 } }, new Vector3(0, 0, 2f));
-        piece.Node.Name = "Fern";
+        var obstacle = new NavigationObstacle { Size = FurnitureWorld.PieceSize };
+        piece.Node.Add(new Node("Footprint") { obstacle });
 
         piece.OnInteractionAction(w.Hands);
         w.Frame();
@@ -41,7 +35,7 @@ public sealed class PlacingTests
         Assert.All(piece.Node.GetComponentsInChildren<Collider>(), c => Assert.True(c.IsTrigger));
         Assert.True(piece.GetComponent<RigidBody>()!.IsKinematic);
         Assert.Equal([ActionType.ROTATE_LEFT, ActionType.ROTATE_RIGHT, ActionType.PLACE], piece.GetAvailableActions(w.Hands).Select(a => a.actionType));
-        Assert.Equal([("Fern", false)], obstacles.Switches);
+        Assert.False(obstacle.Enabled);
 
         w.Hands.PerformAction(ActionType.PLACE);
         w.Frame();
@@ -53,7 +47,7 @@ public sealed class PlacingTests
         Assert.All(piece.Node.GetComponentsInChildren<Collider>(), c => Assert.False(c.IsTrigger));
         Assert.Equal([(piece, false)], placed);
         Assert.Equal([piece], onPlace);
-        Assert.Equal(("Fern", true), obstacles.Switches[^1]);
+        Assert.True(obstacle.Enabled);
         Assert.Empty(piece.GetAvailableActions(w.Hands));
 
         // Set down, the decoration took the first slot and its place was written at once.

@@ -179,16 +179,15 @@ public sealed class StoreTests
     {
         using var w = Building(upgrades: 3, houseLevel: 2);
         Enlarge(w, count);
-        int rebuilds = w.Navigation.Rebuilds;
         w.Store.UpdateSize(true, false);
         Assert.Equal(new Vector3(0, 0, wallZ), w.Store.MovableWall!.Position);
         Assert.Equal(shown, w.Store.storeUpgrades.Count(p => p.ActiveSelf));
         Assert.True(w.Store.storeUpgrades.Take(shown).All(p => p.ActiveSelf));
         Assert.Equal(houseShown, w.Store.houseToInactive!.ActiveSelf);
-        Assert.Equal(rebuilds, w.Navigation.Rebuilds);
+        Assert.False(w.Surface.IsBuilt);
 
         w.Store.UpdateSize(true, true);
-        Assert.Equal(rebuilds + 1, w.Navigation.Rebuilds);
+        Assert.True(w.Surface.IsBuilt);
     }
 
     [Fact]
@@ -199,7 +198,6 @@ public sealed class StoreTests
         int raised = 0;
         w.Store.OnNewSectionBought += () => raised++;
         Enlarge(w, 1);
-        int rebuilds = w.Navigation.Rebuilds;
 
         w.Store.UpdateSize(false, true);
         Assert.Equal(1, raised);
@@ -214,11 +212,11 @@ public sealed class StoreTests
         w.Run(0.8f);
         Assert.Equal(-3f, copy.Transform.Position.Y, 1e-3f);
         Assert.True(copy.IsAlive);
-        Assert.Equal(rebuilds, w.Navigation.Rebuilds);
+        Assert.False(w.Surface.IsBuilt);
 
         w.Run(0.2f);
         Assert.False(copy.IsAlive);
-        Assert.Equal(rebuilds + 1, w.Navigation.Rebuilds);
+        Assert.True(w.Surface.IsBuilt);
         Assert.Equal(1, raised);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
@@ -19,14 +20,15 @@ public static class DecorationTemplates
 {
     public static IReadOnlyDictionary<string, Func<Node>> All { get; } = new Dictionary<string, Func<Node>>
     {
-        ["deco_potted_fern"] = () => OnFloor("deco_potted_fern"),
-        ["deco_bench"] = () => OnFloor("deco_bench"),
-        ["deco_rug"] = () => OnFloor("deco_rug"),
+        ["deco_potted_fern"] = () => OnFloor("deco_potted_fern", inTheWay: true),
+        ["deco_bench"] = () => OnFloor("deco_bench", inTheWay: true),
+        // Customers walk over the rug.
+        ["deco_rug"] = () => OnFloor("deco_rug", inTheWay: false),
         ["deco_deer_mount"] = () => OnWall("deco_deer_mount"),
         ["deco_canoe_paddles"] = () => OnWall("deco_canoe_paddles"),
     };
 
-    static Node OnFloor(string model)
+    static Node OnFloor(string model, bool inTheWay)
     {
         var root = GoodsModels.Templates[model]();
         var look = root.GetComponent<MeshRenderer>()!;
@@ -35,7 +37,9 @@ public static class DecorationTemplates
             AllowedPlacing = Piece.FloorMask,
             RotateActions = [ActionData.For(ActionType.ROTATE_LEFT), ActionData.For(ActionType.ROTATE_RIGHT)],
         };
-        return Finish(root, look, piece);
+        Finish(root, look, piece);
+        if (inTheWay) look.Node.Add(new Node("Footprint") { new NavigationObstacle { Size = BodySize(look), Centre = BodyCentre(look) } });
+        return root;
     }
 
     // The models hang with their face to -Z; a wall piece faces out of the wall along its own +Z, centred on its
@@ -54,13 +58,13 @@ public static class DecorationTemplates
         return Finish(root, look, new DecorationFurniture { AllowedPlacing = Piece.WallMask });
     }
 
+    // Thin pieces still get a body the checks can find.
+    static Vector3 BodySize(MeshRenderer look) => Vector3.Max(look.Mesh.BoundsMax - look.Mesh.BoundsMin, new Vector3(0.02f));
+    static Vector3 BodyCentre(MeshRenderer look) => (look.Mesh.BoundsMin + look.Mesh.BoundsMax) * 0.5f;
+
     static Node Finish(Node root, MeshRenderer look, DecorationFurniture piece)
     {
-        var mesh = look.Mesh;
-        var size = Vector3.Max(mesh.BoundsMax - mesh.BoundsMin, new Vector3(0.02f));
-        var box = new Node("Body") { new BoxCollider { Size = size } };
-        box.Transform.LocalPosition = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
-        look.Node.Add(box);
+        look.Node.Add(new Node("Body") { new BoxCollider { Size = BodySize(look), Centre = BodyCentre(look) } });
         root.SetLayerRecursively(InteractionLayers.Interactable);
         piece.defaultAction = ActionType.MOVE;
         piece.ToOutline = look;

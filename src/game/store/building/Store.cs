@@ -1,3 +1,4 @@
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Save;
@@ -23,8 +24,8 @@ public sealed partial class Store : Component, ISavable, IStoreState
     public List<DecorationFurniture> decorationsFurniture { get; private set; } = new();
     public List<Furniture.Furniture> otherFurniture { get; private set; } = new();
 
-    /// <summary>The walkable surface of the floor; none until the navigation is connected.</summary>
-    public IStoreNavigation? NavMesh { get; set; }
+    /// <summary>The walkable surface of the floor, rebuilt whole and at once when the building or its furniture changes.</summary>
+    public NavigationSurface? NavMesh { get; set; }
     public bool opened { get; private set; }
     /// <summary>The open/closed sign at the door.</summary>
     public OpenShop? OpenBadge { get; set; }

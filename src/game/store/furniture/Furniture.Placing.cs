@@ -1,3 +1,4 @@
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
@@ -116,5 +117,8 @@ public partial class Furniture
         scratchColliders.Clear();
     }
 
-    void SetObstaclesEnabled(bool enabled) => FurnitureManager.Instance?.Obstacles?.SetObstaclesEnabled(Node, enabled);
+    void SetObstaclesEnabled(bool enabled)
+    {
+        foreach (var obstacle in Node.GetComponentsInChildren<NavigationObstacle>(includeInactive: true)) obstacle.Enabled = enabled;
+    }
 }
