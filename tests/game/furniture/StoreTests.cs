@@ -18,7 +18,7 @@ public sealed class StoreTests
     {
         public readonly List<Component> Queue = new();
         public int Max = 3;
-        public bool OccupiedByWorker { get; set; }
+        public bool IsOccupiedByWorker { get; set; }
         public int GetQueueLength() => Queue.Count;
         public bool HasMaxQueue() => Queue.Count >= Max;
         public bool ClientExist(Component client) => Queue.Contains(client);
@@ -63,9 +63,9 @@ public sealed class StoreTests
         Assert.All(counters, c => Assert.Empty(c.Queue));
 
         Assert.False(w.Store.FirstCheckoutOccupiedByWorker);
-        counters[1].OccupiedByWorker = true;
+        counters[1].IsOccupiedByWorker = true;
         Assert.False(w.Store.FirstCheckoutOccupiedByWorker);
-        counters[0].OccupiedByWorker = true;
+        counters[0].IsOccupiedByWorker = true;
         Assert.True(w.Store.FirstCheckoutOccupiedByWorker);
     }
 
