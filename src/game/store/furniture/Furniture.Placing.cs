@@ -29,12 +29,17 @@ public partial class Furniture
         SetObstaclesEnabled(false);
     }
 
+    // One list, refilled: a piece that overlaps something is refused and shown again on every physics step, and the
+    // buttons read the list at once and keep nothing of it.
+    readonly List<ActionData> heldActions = new();
+
     public override List<ActionData> GetAvailableActions(InteractionSystem context)
     {
-        if (!grabbed) return [];
-        var actions = new List<ActionData>(RotateActions);
-        if (canPlace && context.GetAction(ActionType.PLACE) is { } place) actions.Add(place);
-        return actions;
+        heldActions.Clear();
+        if (!grabbed) return heldActions;
+        heldActions.AddRange(RotateActions);
+        if (canPlace && context.GetAction(ActionType.PLACE) is { } place) heldActions.Add(place);
+        return heldActions;
     }
 
     /// <summary>Shows the piece as being placed: hint shapes on, preview look, colliders passed through.</summary>
