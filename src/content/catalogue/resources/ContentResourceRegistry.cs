@@ -1,5 +1,6 @@
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Catalogue.Stock;
 using Quillvane.PelloranGame.Content.Models.Goods;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Data.Resources;
@@ -54,5 +55,6 @@ public sealed class ContentResourceRegistry : IContentResources
     }
 
     /// <summary>Everything the game ships, ready to install at boot: the goods, fixtures and boxes with their icons.</summary>
-    public static ContentResourceRegistry Shipped() => new ContentResourceRegistry().AddModels(GoodsModels.Templates, GoodsModels.Icon);
+    public static ContentResourceRegistry Shipped() =>
+        new ContentResourceRegistry().AddModels(GoodsModels.Templates, GoodsModels.Icon).AddStock();
 }

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Quillvane.Engine.Physics;
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Store.Hub;
+using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
+
+namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
+
+/// <summary>
+/// The store's hub set into a scene: the hub with its templates, the spawner every loose box lives under (where
+/// deliveries appear and lost boxes are put back), the bin, and the box a new store opens with.
+/// </summary>
+public static class StockRig
+{
+    public const string HubName = "Scene hub";
+    public const string SpawnerName = "Cardboxes";
+    const float SpawnRadius = 0.35f;
+    const float DayIntensity = 3f;
+    const float SkyDayIntensity = 2f;
+
+    /// <param name="deliveryPoint">Where delivered boxes appear, on the floor.</param>
+    /// <param name="safeArea">Two opposite floor corners where boxes found in a bad place are put back.</param>
+    /// <param name="binPosition">Where the bin stands.</param>
+    /// <param name="starterBox">Where the first box of a new store lies, and its yaw.</param>
+    public static Node Build(Vector3 deliveryPoint, (Vector3 A, Vector3 B) safeArea, Vector3 binPosition, (Vector3 At, float Yaw) starterBox,
+        Store.Building.Store? store = null, LightingRig? lights = null)
+    {
+        var sphere = new Node("Spawn sphere") { new SphereCollider { Radius = SpawnRadius, IsTrigger = true } };
+        // Boxes appear a little above the floor and drop onto it.
+        sphere.Transform.LocalPosition = deliveryPoint + new Vector3(0, 0.5f, 0);
+        var left = Corner("Save area left", safeArea.A + new Vector3(0, 0.3f, 0));
+        var right = Corner("Save area right", safeArea.B + new Vector3(0, 0.5f, 0));
+        var spawner = new ObjectSpawner { SpawnColliders = [sphere.GetComponent<SphereCollider>()!], SaveAreaLeft = left.Transform, SaveAreaRight = right.Transform };
+        var starter = new Node("Starter box") { new StarterBox() };
+        starter.Transform.LocalPosition = starterBox.At;
+        starter.Transform.LocalEulerAngles = new Vector3(0, starterBox.Yaw, 0);
+        var hub = new Environment
+        {
+            Store = store,
+            CardboxSpawner = spawner,
+            PricePrefab = PriceTagTemplate.Build,
+            MainLight = lights == null ? null : new SunLight(lights, DayIntensity),
+            SecondLight = lights == null ? null : new SkyLight(lights, SkyDayIntensity),
+            dayLightIntense = DayIntensity,
+            secondLightIntense = SkyDayIntensity,
+        };
+        return new Node(HubName)
+        {
+            hub,
+            new Node(SpawnerName) { spawner },
+            sphere,
+            left,
+            right,
+            starter,
+            TrashBinTemplate.Build(binPosition),
+        };
+    }
+
+    static Node Corner(string name, Vector3 position)
+    {
+        var node = new Node(name);
+        node.Transform.LocalPosition = position;
+        return node;
+    }
+}
