@@ -18,7 +18,7 @@ public sealed class FurnishingTemplatesTests : IDisposable
 {
     readonly RecordingLog log = new();
     readonly World world;
-    readonly ContentResourceRegistry registry = new ContentResourceRegistry().AddModels(GoodsModels.Templates, GoodsModels.Icon).AddFurnishings();
+    readonly ContentResourceRegistry registry = ContentResourceRegistry.Shipped();
 
     public FurnishingTemplatesTests()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Catalogue.Stock;
 using Quillvane.PelloranGame.Content.Models.Boxes;
 using Quillvane.PelloranGame.Content.Models.Goods;
 using Quillvane.PelloranGame.Core.Data;
@@ -24,7 +25,9 @@ public static class FurnitureBoxTemplate
         var renderer = box.GetComponent<MeshRenderer>();
         box.Add(new BoxCollider { Size = size, Centre = new Vector3(0, size.Y / 2, 0) });
         box.Add(new RigidBody { Mass = Mass, Ccd = true });
-        box.Add(new CardboxFurniture { defaultAction = ActionType.PICK_UP, ToOutline = renderer, mainRenderer = renderer });
+        var clips = new FlapClips();
+        box.Add(clips);
+        box.Add(new CardboxFurniture { defaultAction = ActionType.PICK_UP, ToOutline = renderer, mainRenderer = renderer, Animation = clips });
         return box;
     }
 }
