@@ -10,5 +10,5 @@ public interface IStoreCheckout
     bool ClientExist(Component client);
     void RemoveFromQueue(Component client);
     /// <summary>A hired cashier works the counter.</summary>
-    bool OccupiedByWorker { get; }
+    bool IsOccupiedByWorker { get; }
 }

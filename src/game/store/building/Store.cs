@@ -1,6 +1,8 @@
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Save;
+using Quillvane.PelloranGame.Core.Startup;
 using Quillvane.PelloranGame.Services.Seams;
 using Quillvane.PelloranGame.Store.Furniture;
 using Quillvane.PelloranGame.Store.Interaction.Props;
@@ -23,8 +25,8 @@ public sealed partial class Store : Component, ISavable, IStoreState
     public List<DecorationFurniture> decorationsFurniture { get; private set; } = new();
     public List<Furniture.Furniture> otherFurniture { get; private set; } = new();
 
-    /// <summary>The walkable surface of the floor; none until the navigation is connected.</summary>
-    public IStoreNavigation? NavMesh { get; set; }
+    /// <summary>The walkable surface of the floor, rebuilt whole and at once when the building or its furniture changes.</summary>
+    public NavigationSurface? NavMesh { get; set; }
     public bool opened { get; private set; }
     /// <summary>The open/closed sign at the door.</summary>
     public OpenShop? OpenBadge { get; set; }
@@ -44,7 +46,7 @@ public sealed partial class Store : Component, ISavable, IStoreState
     public event Action? OnNewSectionBought;
 
     public bool Opened => opened;
-    public bool FirstCheckoutOccupiedByWorker => checkouts.Count > 0 && checkouts[0].OccupiedByWorker;
+    public bool FirstCheckoutOccupiedByWorker => checkouts.Count > 0 && checkouts[0].IsOccupiedByWorker;
 
     protected override void Awake()
     {
@@ -53,6 +55,12 @@ public sealed partial class Store : Component, ISavable, IStoreState
         otherFurniture = Collect<Furniture.Furniture>(OtherParent);
         CollectCupboards();
         DataSaver.OnDataLoaded += OnDataLoaded;
+    }
+
+    // The game core asks the building whether it is open and closes it at the day's end.
+    protected override void Start()
+    {
+        if (GameManager.Instance is { } game) game.Seams.Store = this;
     }
 
     protected override void OnDestroy() => DataSaver.OnDataLoaded -= OnDataLoaded;

@@ -1,3 +1,4 @@
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
@@ -28,12 +29,17 @@ public partial class Furniture
         SetObstaclesEnabled(false);
     }
 
+    // One list, refilled: a piece that overlaps something is refused and shown again on every physics step, and the
+    // buttons read the list at once and keep nothing of it.
+    readonly List<ActionData> heldActions = new();
+
     public override List<ActionData> GetAvailableActions(InteractionSystem context)
     {
-        if (!grabbed) return [];
-        var actions = new List<ActionData>(RotateActions);
-        if (canPlace && context.GetAction(ActionType.PLACE) is { } place) actions.Add(place);
-        return actions;
+        heldActions.Clear();
+        if (!grabbed) return heldActions;
+        heldActions.AddRange(RotateActions);
+        if (canPlace && context.GetAction(ActionType.PLACE) is { } place) heldActions.Add(place);
+        return heldActions;
     }
 
     /// <summary>Shows the piece as being placed: hint shapes on, preview look, colliders passed through.</summary>
@@ -116,5 +122,8 @@ public partial class Furniture
         scratchColliders.Clear();
     }
 
-    void SetObstaclesEnabled(bool enabled) => FurnitureManager.Instance?.Obstacles?.SetObstaclesEnabled(Node, enabled);
+    void SetObstaclesEnabled(bool enabled)
+    {
+        foreach (var obstacle in Node.GetComponentsInChildren<NavigationObstacle>(includeInactive: true)) obstacle.Enabled = enabled;
+    }
 }

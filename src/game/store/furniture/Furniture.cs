@@ -30,6 +30,9 @@ public partial class Furniture : GrabbedObject, ISavable, ISavedFurniture, IFurn
     /// <summary>Raised with the piece each time a piece is set down.</summary>
     public static event Action<Furniture>? OnPlace;
 
+    /// <summary>Forgets the listeners of <see cref="OnPlace"/>, so that a world booted again starts without them.</summary>
+    internal static void ClearPlaceListeners() => OnPlace = null;
+
     public FurnitureData? furnitureData { get; set; }
     public FurnitureData? FurnitureData { get => furnitureData; set => furnitureData = value; }
 

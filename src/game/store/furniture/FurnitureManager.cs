@@ -26,14 +26,13 @@ public sealed partial class FurnitureManager : Singleton<FurnitureManager>
     bool hasNewFurniture;
     Node? currentCardbox;
 
-    /// <summary>Switches the navigation obstacles of a piece; none until the store's navigation is connected.</summary>
-    public INavigationObstacles? Obstacles { get; set; }
-
     /// <summary>A piece was set down; the flag tells whether it came out of its box in this drag.</summary>
     public event Action<Furniture, bool>? OnNewFurniturePlaced;
 
     public bool HasNewFurniture => hasNewFurniture;
     public Node? CurrentCardbox => currentCardbox;
+
+    protected override void OnCreated() => World.AtTeardown(Furniture.ClearPlaceListeners);
 
     /// <summary>Gives each furniture piece the licence of the goods it holds; decorations need none.</summary>
     public void Init()
