@@ -68,13 +68,13 @@ sealed class StockWorld : IDisposable
         GameManager.Instance = game;
         game.Seams.Sound = new SoundProbe(Sounds);
         world.Spawn(new Node("Floor") { new BoxCollider { Size = new Vector3(40, 0.2f, 40), Centre = new Vector3(0, -0.1f, 0) } });
-        Store = world.Spawn(new Node("Store"));
+        Store = world.Spawn(new Node("Store") { new Store.Building.Store() });
         var left = new Node("Safe left");
         left.Transform.LocalPosition = new Vector3(-5, 0.5f, -5);
         var right = new Node("Safe right");
         right.Transform.LocalPosition = new Vector3(-4, 0.5f, -4);
         var spawner = new ObjectSpawner { SaveAreaLeft = left.Transform, SaveAreaRight = right.Transform };
-        Hub = world.Spawn(new Node("Hub") { new Environment { CardboxSpawner = spawner, PricePrefab = PriceTag }, new Node("Cardboxes") { spawner }, left, right })
+        Hub = world.Spawn(new Node("Hub") { new Environment { CardboxSpawner = spawner, PricePrefab = PriceTag, Store = Store.GetComponent<Store.Building.Store>() }, new Node("Cardboxes") { spawner }, left, right })
             .GetComponent<Environment>()!;
         var eye = new Node("Eye");
         eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
@@ -143,6 +143,7 @@ sealed class StockWorld : IDisposable
         root.Add(cupboard);
         root.Transform.LocalPosition = new Vector3(0, 0, 2);
         World.Spawn(root, Store);
+        Hub.AddNewFurnitureIfNeeded(cupboard);
         Frame();
         return cupboard;
     }

@@ -164,22 +164,12 @@ public sealed partial class Environment : Singleton<Environment>, ISavable
     /// <summary>Whether anything is left to sell: a shelf part with goods, or a customer queuing at a checkout.</summary>
     public bool AreMoreProductsToCheckout()
     {
-        int full = FullCupboardParts();
+        int full = Store?.GetFullCupboardParts().Count ?? 0;
         World.Log.Info("full shelves " + full);
         if (full != 0) return true;
         if (Store == null) return false;
         foreach (var checkout in Store.GetCheckouts())
             if (checkout.GetQueueLength() > 0) return true;
         return false;
-    }
-
-    int FullCupboardParts()
-    {
-        if (Store == null) return 0;
-        int n = 0;
-        foreach (var cupboard in Store.Node.GetComponentsInChildren<Shelves.Cupboard>())
-            foreach (var part in cupboard.ShelvesParts)
-                if (part.HasProducts()) n++;
-        return n;
     }
 }

@@ -61,7 +61,7 @@ public static class PickupProductsFromShelfAddon
     public static Shelf? FindProductShelf(ShopProduct product)
     {
         if (Environment.Instance?.Store is not { } store) return null;
-        foreach (var cupboard in store.Node.GetComponentsInChildren<Cupboard>())
+        foreach (var cupboard in store.cupboards)
         {
             if (!cupboard.Exists()) continue;
             foreach (var shelf in cupboard.Shelves)
