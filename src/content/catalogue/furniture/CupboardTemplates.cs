@@ -35,7 +35,7 @@ public static class CupboardTemplates
             ["furniture_guns_rack"] = () => PistolCase(Largest(ShelfPlacingType.Pistol_Rows2xColumns4, new(0.2f, 0.14f, 0.03f))),
             ["furniture_medium_guns_rack"] = () => CarbineRack(),
             ["furniture_long_guns_rack"] = () => LongGunRack(Largest(ShelfPlacingType.LongGuns_Rows1xColumns3, new(1.1f, 0.22f, 0.05f))),
-            ["furniture_bow_holder"] = () => BowStand(),
+            ["furniture_bow_holder"] = () => BowStand(Largest),
         };
     }
 
@@ -50,7 +50,7 @@ public static class CupboardTemplates
         for (int level = 0; level < ShelfLevels.Length; level++)
         {
             float top = ShelfLevels[level];
-            float clear = (level + 1 < ShelfLevels.Length ? ShelfLevels[level + 1] - 0.03f : s.Y - 0.1f) - top;
+            float clear = (level + 1 < ShelfLevels.Length ? ShelfLevels[level + 1] - 0.03f : s.Y - 0.03f) - top;
             var shelfNode = ShelfNode($"Shelf {level}", new Vector3(0, top, 0));
             var placings = new List<ShelfPlacing>();
             foreach (var (type, _) in ShelfLayouts.Shapes)
@@ -130,18 +130,26 @@ public static class CupboardTemplates
 
     // ---- the bow stand: three bows upright in forked arms ----
 
-    static Node BowStand()
+    static Node BowStand(Func<ShelfPlacingType, Vector3, Vector3> largest)
     {
         var cupboard = Cupboard("furniture_bow_holder", out var root);
         var shelfNode = ShelfNode("Bow arms", Vector3.Zero);
-        var bows = BowColumns.Select(x => (new Vector3(x, 0.09f, -0.05f), Vector3.Zero)).ToList();
-        // A crossbow stands on its butt, limbs across, its stock in the fork.
-        var crossbows = BowColumns.Select(x => (new Vector3(x, 0.09f, -0.05f), new Vector3(0, 0, 90))).ToList();
+        // Bows stand side by side, turned edge-on to the aisle so three fit between the posts; a tall bow stands on
+        // its pad, a short one hangs from the fork by its upper limb.
+        List<(Vector3, Vector3)> Bows(ShelfPlacingType type)
+        {
+            float height = largest(type, new Vector3(0.1f, 1.5f, 0.1f)).Y;
+            float y = MathF.Max(0.09f, BowArmHeight + 0.05f - height);
+            return BowColumns.Select(x => (new Vector3(x, y, 0f), new Vector3(0, 90, 0))).ToList();
+        }
+        // A crossbow stands on its butt, limbs across the stand and out over the aisle, its stock in the fork.
+        var crossbow = largest(ShelfPlacingType.Crossbow, new Vector3(0.9f, 0.2f, 0.65f));
+        var crossbows = BowColumns.Select(x => (new Vector3(x + crossbow.Y / 2, 0.09f + crossbow.X / 2, -0.1f), new Vector3(0, 0, 90))).ToList();
         var placings = new List<ShelfPlacing>
         {
-            Placing(shelfNode, ShelfPlacingType.Bow, bows),
-            Placing(shelfNode, ShelfPlacingType.HuntingBow, bows),
-            Placing(shelfNode, ShelfPlacingType.TacticalBow, bows),
+            Placing(shelfNode, ShelfPlacingType.Bow, Bows(ShelfPlacingType.Bow)),
+            Placing(shelfNode, ShelfPlacingType.HuntingBow, Bows(ShelfPlacingType.HuntingBow)),
+            Placing(shelfNode, ShelfPlacingType.TacticalBow, Bows(ShelfPlacingType.TacticalBow)),
             Placing(shelfNode, ShelfPlacingType.Crossbow, crossbows),
         };
         var price = Child(shelfNode, "Price position", new Vector3(0.42f, 0.12f, -0.232f));

@@ -37,15 +37,16 @@ public static class ShelfLayouts
         var (columns, rows, height) = Shapes[type];
         int count = columns * rows * height;
         const float gap = 0.01f;
-        int across = Math.Clamp(columns, 1, Math.Max(1, (int)(width / (item.X + gap))));
+        int acrossMax = Math.Max(1, (int)(width / (item.X + gap)));
         int deepMax = Math.Max(1, (int)(depth / (item.Z + gap)));
         int highMax = Math.Max(1, (int)(clearHeight / (item.Y + 0.005f)));
+        int across = Math.Min(columns, acrossMax);
         int high = Math.Min(height, highMax);
-        int perLayer = (count + high - 1) / high;
-        int deep = Math.Max(1, Math.Min(deepMax, (perLayer + across - 1) / across));
-        // What still does not fit goes up, as high as the board above allows, and then it crowds the rows.
-        high = Math.Min(highMax, (count + across * deep - 1) / (across * deep));
-        if (across * deep * high < count) deep = (count + across * high - 1) / (across * high);
+        int deep = Math.Clamp(Ceil(count, across * high), 1, deepMax);
+        // What does not fit as asked goes up as high as the board above allows, then wider, and only then crowds.
+        if (across * deep * high < count) high = Math.Min(highMax, Ceil(count, across * deep));
+        if (across * deep * high < count) across = Math.Min(acrossMax, Ceil(count, deep * high));
+        if (across * deep * high < count) deep = Ceil(count, across * high);
         var spots = new List<Vector3>(count);
         for (int y = 0; spots.Count < count; y++)
             for (int z = 0; z < deep && spots.Count < count; z++)
@@ -56,6 +57,8 @@ public static class ShelfLayouts
                         deep == 1 ? -depth / 2 + item.Z / 2 + gap : -depth / 2 + depth * (z + 0.5f) / deep));
         return spots;
     }
+
+    static int Ceil(int a, int b) => (a + b - 1) / b;
 
     /// <summary>The largest product of each layout among the goods, for spacing its spots.</summary>
     public static Dictionary<ShelfPlacingType, Vector3> LargestItems(IEnumerable<ProductData> products) =>
