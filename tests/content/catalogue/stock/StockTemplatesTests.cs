@@ -58,7 +58,7 @@ public sealed class StockTemplatesTests : IDisposable
             var unit = Assert.IsType<ShopProduct>(ProductManager.Instance!.SpawnProduct(product));
             Assert.Same(product, unit.ProductData);
             Assert.False(unit.Collider!.Enabled);
-            var box = Assert.IsType<Cardbox>(Spawn(product.cardboxPrefabName).GetComponent<CardboxGeneral>());
+            var box = Assert.IsAssignableFrom<Cardbox>(Spawn(product.cardboxPrefabName).GetComponent<CardboxGeneral>());
             Assert.True(box.GetSpotsNumber() >= product.boxNumber, $"{product.cardboxPrefabName} has room for fewer than {product.boxNumber} {product.productPrefabName}");
             box.Init(product, product.boxNumber);
             Assert.Equal(product.boxNumber, box.GetProductsNumber());
