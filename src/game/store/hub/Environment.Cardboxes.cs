@@ -38,6 +38,17 @@ public sealed partial class Environment
         SaveCardboxes(force);
     }
 
+    /// <summary>
+    /// The cupboards built into the scene take back the goods saved under their scene slots; start-up calls this once
+    /// the save is loaded, as it rebuilds the saved furniture.
+    /// </summary>
+    public void RestoreSceneCupboards()
+    {
+        if (Store == null) return;
+        foreach (var cupboard in Store.cupboards)
+            if (cupboard.Exists() && cupboard.sceneSlot != null) cupboard.RestoreSceneContents();
+    }
+
     /// <summary>A saved box lies in a believable place: above the floor and below 1.5 m.</summary>
     public static bool IsSaveCardboxPosition(Vector3 position) => position.Y > 0f && position.Y < MaxSavedHeight;
 
