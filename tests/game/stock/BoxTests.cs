@@ -118,6 +118,23 @@ public class BoxTests
     }
 
     [Fact]
+    public void The_place_button_puts_goods_on_the_current_shelf_and_a_refused_one_leaves_the_box_as_it_was()
+    {
+        using var w = new StockWorld();
+        var shelf = w.Cupboard(ShelfPiece).Shelves[0];
+        var rack = w.Cupboard(PistolRack).Shelves[0];
+        var box = w.HeldBox(Cartons, 2);
+        w.Hands.UpdateCurrentShelf(rack);
+        w.Hands.PerformAction(ActionType.PLACE);
+        Assert.Equal(2, box.GetProductsNumber());
+        Assert.False(rack.HasProducts());
+        w.Hands.UpdateCurrentShelf(shelf);
+        w.Hands.PerformAction(ActionType.PLACE);
+        Assert.Equal(1, box.GetProductsNumber());
+        Assert.Single(shelf.Products);
+    }
+
+    [Fact]
     public void The_bin_trashes_an_empty_loose_box_that_lands_in_it_and_keeps_one_with_goods()
     {
         using var w = new StockWorld();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
@@ -167,7 +168,13 @@ public static class CupboardTemplates
         root = GoodsModels.Templates[model]();
         outlined = root.GetComponent<MeshRenderer>();
         var data = pieces.FirstOrDefault(f => f.productPrefabName == model);
-        return new Cupboard { defaultAction = ActionType.MOVE, FurnitureData = data, ToOutline = root.GetComponent<MeshRenderer>() };
+        // Moved like any floor piece: quarter turns, and set down only on the store's floor.
+        return new Cupboard
+        {
+            defaultAction = ActionType.MOVE, FurnitureData = data, ToOutline = outlined, mainRenderer = outlined,
+            AllowedPlacing = Store.Furniture.Furniture.FloorMask,
+            RotateActions = [ActionData.For(ActionType.ROTATE_LEFT), ActionData.For(ActionType.ROTATE_RIGHT)],
+        };
     }
 
     // The whole piece lights up when one of its shelves is the focus: a shelf has no model of its own.
@@ -227,6 +234,10 @@ public static class CupboardTemplates
         root.Add(partNode);
         cupboard.ShelvesParts = [partNode.GetComponent<ShelvesList>()!];
         root.Layer = InteractionLayers.Interactable;
+        // Customers walk round the piece's footprint.
+        var mesh = outlined!.Mesh;
+        var footprint = mesh.BoundsMax - mesh.BoundsMin;
+        root.Add(new Node("Footprint") { new NavigationObstacle { Size = footprint, Centre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f } });
         root.Add(cupboard);
         return root;
     }

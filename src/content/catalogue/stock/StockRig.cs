@@ -2,7 +2,10 @@ using System.Numerics;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Core.Data.Resources;
 using Quillvane.PelloranGame.Store.Hub;
+using Quillvane.PelloranGame.Store.Shelves;
 using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 
 namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
@@ -55,6 +58,24 @@ public static class StockRig
             starter,
             TrashBinTemplate.Build(binPosition),
         };
+    }
+
+    /// <summary>
+    /// A cupboard that stands in the scene as built, from the shipped template of <paramref name="model"/>: its goods
+    /// are saved under <paramref name="sceneSlot"/>, a name unique in the scene, so every session finds them again.
+    /// The content resources must be installed first.
+    /// </summary>
+    public static Node SceneCupboard(string model, string sceneSlot, Vector3 position, float yaw)
+    {
+        var template = ContentResources.Prefab(GeneralProduct.baseProductsPath + model)
+            ?? throw new ArgumentException($"no cupboard template is named '{model}'", nameof(model));
+        var node = template();
+        var cupboard = node.GetComponent<Cupboard>() ?? throw new ArgumentException($"'{model}' is not a cupboard", nameof(model));
+        cupboard.sceneSlot = sceneSlot;
+        node.Name = sceneSlot;
+        node.Transform.LocalPosition = position;
+        node.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        return node;
     }
 
     static Node Corner(string name, Vector3 position)
