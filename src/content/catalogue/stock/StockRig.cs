@@ -24,9 +24,9 @@ public static class StockRig
 
     /// <param name="deliveryPoint">Where delivered boxes appear, on the floor.</param>
     /// <param name="safeArea">Two opposite floor corners where boxes found in a bad place are put back.</param>
-    /// <param name="binPosition">Where the bin stands.</param>
+    /// <param name="binPosition">Where a bin of the rig's own stands; none when the scene's bin model is equipped instead.</param>
     /// <param name="starterBox">Where the first box of a new store lies, and its yaw.</param>
-    public static Node Build(Vector3 deliveryPoint, (Vector3 A, Vector3 B) safeArea, Vector3 binPosition, (Vector3 At, float Yaw) starterBox,
+    public static Node Build(Vector3 deliveryPoint, (Vector3 A, Vector3 B) safeArea, Vector3? binPosition, (Vector3 At, float Yaw) starterBox,
         Store.Building.Store? store = null, LightingRig? lights = null)
     {
         var sphere = new Node("Spawn sphere") { new SphereCollider { Radius = SpawnRadius, IsTrigger = true } };
@@ -48,7 +48,7 @@ public static class StockRig
             dayLightIntense = DayIntensity,
             secondLightIntense = SkyDayIntensity,
         };
-        return new Node(HubName)
+        var rig = new Node(HubName)
         {
             hub,
             new Node(SpawnerName) { spawner },
@@ -56,8 +56,9 @@ public static class StockRig
             left,
             right,
             starter,
-            TrashBinTemplate.Build(binPosition),
         };
+        if (binPosition is { } at) rig.Add(TrashBinTemplate.Build(at));
+        return rig;
     }
 
     /// <summary>

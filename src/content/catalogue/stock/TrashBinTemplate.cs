@@ -20,17 +20,20 @@ public static class TrashBinTemplate
     public static Node Build(Vector3 position)
     {
         body ??= BinModel.Body().Build("Trash bin");
-        var renderer = new MeshRenderer(body);
+        var bin = new Node("Trash bin") { new MeshRenderer(body) };
+        bin.Transform.LocalPosition = position;
+        Equip(bin);
+        return bin;
+    }
+
+    /// <summary>Makes a bin model already in the scene the working bin: solid, aimed at, and trashing empty boxes.</summary>
+    public static void Equip(Node bin)
+    {
         var trashPoint = new Node("Trash point");
         trashPoint.Transform.LocalPosition = new Vector3(0, BinModel.Height, 0);
-        var bin = new Node("Trash bin", InteractionLayers.Interactable)
-        {
-            renderer,
-            new BoxCollider { Size = new Vector3(0.42f, BinModel.Height, 0.42f), Centre = new Vector3(0, BinModel.Height / 2, 0) },
-            trashPoint,
-            new TrashBin { defaultAction = ActionType.TRASH, trashPoint = trashPoint.Transform, ToOutline = renderer },
-        };
-        bin.Transform.LocalPosition = position;
-        return bin;
+        bin.Layer = InteractionLayers.Interactable;
+        bin.Add(new BoxCollider { Size = new Vector3(0.42f, BinModel.Height, 0.42f), Centre = new Vector3(0, BinModel.Height / 2, 0) });
+        bin.Add(trashPoint);
+        bin.Add(new TrashBin { defaultAction = ActionType.TRASH, trashPoint = trashPoint.Transform, ToOutline = bin.GetComponent<MeshRenderer>() });
     }
 }
