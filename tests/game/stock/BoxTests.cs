@@ -104,7 +104,11 @@ public class BoxTests
         var placed = new List<object?>();
         Quillvane.PelloranGame.Core.Startup.GameManager.Instance!.OnPlaceProductOnCupboard += (c, p) => placed.Add(c);
         var first = box.products[0];
+        // In the hands the goods ride on the held layer, drawn over the scene; on the shelf they are back in it.
+        Assert.Equal(Store.Interaction.InteractionLayers.Tool, first.Node.Layer);
         Assert.Same(first, box.PlaceItem(shelf));
+        Assert.Equal(Store.Interaction.InteractionLayers.Interactable, first.Node.Layer);
+        Assert.False(first.GetComponent<Engine.Rendering.MeshRenderer>()!.Overlay);
         Assert.Equal(2, box.GetProductsNumber());
         Assert.Equal([first], shelf.Products);
         Assert.Equal(ShopProduct.Location.OnShelf, first.location);

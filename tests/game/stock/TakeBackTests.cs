@@ -51,6 +51,7 @@ public class TakeBackTests
         product.OnInteractionAction(w.Hands);
         Assert.Equal(2, closed.GetProductsNumber());
         Assert.Equal(closed.spots[1], closed.products[1].MySpot);
+        Assert.Equal(Store.Interaction.InteractionLayers.Tool, closed.products[1].Node.Layer);
         Assert.Single(shelf.Products);
     }
 
