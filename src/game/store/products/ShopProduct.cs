@@ -74,12 +74,7 @@ public partial class ShopProduct : Interactable, IShopProductPart
 
     protected override void FindOutlineImpl()
     {
-        if (!useOwnOutline && ToOutline.Exists())
-        {
-            base.FindOutlineImpl();
-            return;
-        }
-        ToOutline ??= GetComponentInChildren<MeshRenderer>();
+        if (useOwnOutline || !ToOutline.Exists()) ToOutline = GetComponent<MeshRenderer>() ?? GetComponentInChildren<MeshRenderer>() ?? ToOutline;
         base.FindOutlineImpl();
     }
 

@@ -19,7 +19,7 @@ public partial class Shelf
 
     protected override void FindOutlineImpl()
     {
-        if (useOwnOutline || !ToOutline.Exists()) ToOutline = GetComponentInChildren<Engine.Rendering.MeshRenderer>() ?? ToOutline;
+        if (useOwnOutline || !ToOutline.Exists()) ToOutline = GetComponent<Engine.Rendering.MeshRenderer>() ?? GetComponentInChildren<Engine.Rendering.MeshRenderer>() ?? ToOutline;
         base.FindOutlineImpl();
     }
 
