@@ -50,6 +50,8 @@ public sealed class FurnishingTemplatesTests : IDisposable
             Assert.Equal(ActionType.MOVE, piece.defaultAction);
             bool walkedOver = onWall || data.productPrefabName == "deco_rug";
             Assert.Equal(!walkedOver, node.GetComponentInChildren<NavigationObstacle>() != null);
+            Assert.All(piece.PlacingHintRenderers, h => Assert.False(h.Node.ActiveSelf));
+            Assert.Equal(onWall ? 0 : 1, piece.PlacingHintRenderers.Count);
         }
     }
 

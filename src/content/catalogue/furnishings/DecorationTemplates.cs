@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
@@ -37,6 +38,9 @@ public static class DecorationTemplates
             AllowedPlacing = Piece.FloorMask,
             RotateActions = [ActionData.For(ActionType.ROTATE_LEFT), ActionData.For(ActionType.ROTATE_RIGHT)],
         };
+        var footprint = Footprint(model, look);
+        footprint.Node.SetActive(false);
+        piece.PlacingHintRenderers = [footprint];
         Finish(root, look, piece);
         if (inTheWay) look.Node.Add(new Node("Footprint") { new NavigationObstacle { Size = BodySize(look), Centre = BodyCentre(look) } });
         return root;
@@ -56,6 +60,25 @@ public static class DecorationTemplates
         turned.Transform.LocalPosition = new Vector3(centre.X, -centre.Y, centre.Z);
         var root = new Node(model) { turned };
         return Finish(root, look, new DecorationFurniture { AllowedPlacing = Piece.WallMask });
+    }
+
+    // While placing, the floor the piece will take is marked, so it reads through the preview tint.
+    static readonly Rgba FootprintColour = new(0xF2, 0x8C, 0x28, 110);
+    static readonly Dictionary<string, Mesh> footprints = new();
+
+    static MeshRenderer Footprint(string model, MeshRenderer look)
+    {
+        if (!footprints.TryGetValue(model, out var mesh))
+        {
+            var size = BodySize(look);
+            var centre = BodyCentre(look);
+            mesh = new MeshBuilder().Plane(new Vector3(centre.X, 0.004f, centre.Z), new Vector2(size.X + 0.1f, size.Z + 0.1f), Vector3.UnitY, FootprintColour)
+                .Build(model + " footprint");
+            footprints[model] = mesh;
+        }
+        var renderer = new MeshRenderer(mesh);
+        look.Node.Add(new Node("Footprint hint") { renderer });
+        return renderer;
     }
 
     // Thin pieces still get a body the checks can find.
