@@ -52,7 +52,7 @@ public static class PelloranApp
 
         if (playerCamera != null)
         {
-            var hub = world.Spawn(InteractionRig.StoreHub(store.FindDeep("Trash bin")), store);
+            var hub = world.Spawn(InteractionRig.StoreHub(store.FindDeep("Trash bin"), store.GetComponentInChildren<LightingRig>()), store);
             var looseBoxes = hub.Find(StockRig.SpawnerName)!;
             var interaction = world.Spawn(InteractionRig.Build(playerCamera, hud, looseBoxes)).GetComponent<InteractionSystem>()!;
             if (store.GetComponentInChildren<PlayerObject>() is { } body) interaction.Player = new PlayerHands(body);

@@ -22,14 +22,15 @@ public static class InteractionRig
     /// (a scene without one gets a bin of the hub's). Deliveries appear in the warehouse bay, and a box found in a bad
     /// place goes back to the floor beside the counter.
     /// </summary>
-    public static Node StoreHub(Node? sceneBin)
+    public static Node StoreHub(Node? sceneBin, LightingRig? lights)
     {
         if (sceneBin != null) TrashBinTemplate.Equip(sceneBin);
         return StockRig.Build(
             deliveryPoint: (BayMin + BayMax) / 2,
             safeArea: (BoxPosition + new Vector3(-0.6f, 0, -0.5f), BoxPosition + new Vector3(0.6f, 0, 0.5f)),
             binPosition: sceneBin == null ? BinPosition : null,
-            starterBox: (BoxPosition, 18f));
+            starterBox: (BoxPosition, 18f),
+            lights: lights);
     }
 
     /// <summary>Puts the hand and aim under <paramref name="camera"/> and returns the system's node, ready to spawn.</summary>
