@@ -11,6 +11,7 @@ using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Data.Resources;
 using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Hub;
+using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 using Quillvane.PelloranGame.Store.Products;
 using Quillvane.PelloranGame.Store.Shelves;
 
@@ -120,6 +121,22 @@ public sealed class StockTemplatesTests : IDisposable
         Assert.Equal(PriceLabel.FormatPrice(12.5f), ((PriceTagText)tag.Price!).Text);
         Assert.NotNull(tag.Price is PriceTagText text ? text.GetComponent<MeshRenderer>() : null);
         Assert.True(tag.collid!.Enabled);
+    }
+
+    [Fact]
+    public void The_hub_turns_the_scene_sun_warm_and_dark_towards_night_and_keeps_some_sky_light()
+    {
+        var rig = new LightingRig();
+        var day = rig.Lighting;
+        var hub = new Environment { MainLight = new SunLight(rig, 3f), SecondLight = new SkyLight(rig, 2f) };
+        hub.UpdateToTime(0.75f);
+        Assert.True(rig.Lighting.SunColour.Z < day.SunColour.Z * 0.5f * 0.8f, "the evening sun is not warmer");
+        hub.UpdateToTime(1f);
+        Assert.Equal(Vector3.Zero, rig.Lighting.SunColour);
+        Assert.True(rig.Lighting.SkyAmbient.Length() > 0f);
+        hub.UpdateToTime(0f);
+        Assert.Equal(day.SunColour, rig.Lighting.SunColour);
+        Assert.Equal(day.SkyAmbient, rig.Lighting.SkyAmbient);
     }
 
     // The product's box in the world, from its model's bounds.
