@@ -17,6 +17,7 @@ public static class Program
         {
             StartupRun.Measure(scratch, quick);
             SaveRun.Measure(scratch, quick);
+            PathRun.Measure(scratch, quick);
             FrameRun.MeasureUpdate(scratch, quick);
             FrameRun.MeasureDrawn(scratch, quick);
             return 0;

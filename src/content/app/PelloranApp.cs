@@ -4,6 +4,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Catalogue;
+using Quillvane.PelloranGame.Content.Catalogue.Stock;
 using Quillvane.PelloranGame.Content.Scenery;
 using Quillvane.PelloranGame.Content.Scenery.Player;
 using Quillvane.PelloranGame.Content.Scenery.Props;
@@ -51,8 +52,9 @@ public static class PelloranApp
 
         if (playerCamera != null)
         {
-            var props = world.Spawn(InteractionRig.StoreProps(), store);
-            var interaction = world.Spawn(InteractionRig.Build(playerCamera, hud, props)).GetComponent<InteractionSystem>()!;
+            var hub = world.Spawn(InteractionRig.StoreHub(store.FindDeep("Trash bin"), store.GetComponentInChildren<LightingRig>()), store);
+            var looseBoxes = hub.Find(StockRig.SpawnerName)!;
+            var interaction = world.Spawn(InteractionRig.Build(playerCamera, hud, looseBoxes)).GetComponent<InteractionSystem>()!;
             if (store.GetComponentInChildren<PlayerObject>() is { } body) interaction.Player = new PlayerHands(body);
         }
         return world;

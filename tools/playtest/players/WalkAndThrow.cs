@@ -4,6 +4,7 @@ using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Playtest.Session;
+using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Player;
 
 namespace Quillvane.PelloranGame.Playtest.Players;
@@ -39,8 +40,10 @@ public sealed class WalkAndThrow : ScriptedPlayer
         // On into whatever is ahead: the body must stop against it and stay in the store.
         s.HoldKey(Key.W, 4f);
         var blocked = body.Transform.Position;
+        var heading = body.Transform.Forward;
         s.HoldKey(Key.W, 1f);
-        float crept = Flat(body.Transform.Position - blocked);
+        // Sliding along a wall met at a slant is no way on into it: only the progress along the heading counts.
+        float crept = Vector3.Dot(body.Transform.Position - blocked, new Vector3(heading.X, 0, heading.Z));
         s.Expect(crept < 0.3f, $"the body went on {crept:0.00} m into what was ahead of it");
         s.Checkpoint("stopped by what was ahead");
 
@@ -52,8 +55,7 @@ public sealed class WalkAndThrow : ScriptedPlayer
         s.Expect(stickWalk > 1.5f, $"the dragged stick walked {stickWalk:0.00} m");
         s.Checkpoint($"walked {stickWalk:0.0} m with the stick");
 
-        var box = s.World.Roots.Select(r => r.FindDeep("Cardboard box")).FirstOrDefault(n => n != null)
-            ?? throw new PlaytestFailure("no box in the store");
+        var box = s.World.FindAll<Cardbox>().FirstOrDefault()?.Node ?? throw new PlaytestFailure("no box in the store");
         WalkTo(s, body, box.Transform.Position, stopAt: 1.6f);
         AimAt(s, box.Transform.Position + new Vector3(0, 0.15f, 0));
         var pickUp = s.Text("ACTION_PICK_UP");

@@ -1,5 +1,7 @@
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Catalogue.Furnishings;
+using Quillvane.PelloranGame.Content.Catalogue.Stock;
 using Quillvane.PelloranGame.Content.Models.Goods;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Data.Resources;
@@ -53,6 +55,7 @@ public sealed class ContentResourceRegistry : IContentResources
         return icons[path] = make();
     }
 
-    /// <summary>Everything the game ships, ready to install at boot: the goods, fixtures and boxes with their icons.</summary>
-    public static ContentResourceRegistry Shipped() => new ContentResourceRegistry().AddModels(GoodsModels.Templates, GoodsModels.Icon);
+    /// <summary>Everything the game ships, ready to install at boot: the goods, fixtures, decorations and boxes with their icons.</summary>
+    public static ContentResourceRegistry Shipped() =>
+        new ContentResourceRegistry().AddModels(GoodsModels.Templates, GoodsModels.Icon).AddStock().AddFurnishings();
 }

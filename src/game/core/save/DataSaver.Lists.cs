@@ -57,16 +57,25 @@ public sealed partial class DataSaver
     {
         const string t = SaveKeys.Shelves;
         ShelfDatabox record;
-        if (cupboard.furnitureId < 0)
+        string key;
+        if (cupboard.SceneSlot is { } sceneSlot)
+        {
+            // Built into the scene: one record under its own name, outside the numbered slots that are spawned at load.
+            key = SaveKeys.SceneShelfPrefix + sceneSlot;
+            record = new ShelfDatabox(cupboard.furnitureId, cupboard.ProductId, cupboard.Position, cupboard.Rotation);
+        }
+        else if (cupboard.furnitureId < 0)
         {
             int slot = data.Get<int>(t, t, SaveKeys.ShelvesNumber);
             cupboard.furnitureId = slot;
             record = new ShelfDatabox(slot, cupboard.ProductId, cupboard.Position, cupboard.Rotation);
             data.Set(t, t, SaveKeys.ShelvesNumber, slot + 1);
+            key = Key(SaveKeys.ShelfPrefix, slot);
         }
         else
         {
-            record = data.Get<ShelfDatabox>(t, t, Key(SaveKeys.ShelfPrefix, cupboard.furnitureId));
+            key = Key(SaveKeys.ShelfPrefix, cupboard.furnitureId);
+            record = data.Get<ShelfDatabox>(t, t, key);
             record.FurniturePosition = cupboard.Position;
             record.FurnitureRotation = cupboard.Rotation;
             record.Products.Clear();
@@ -77,8 +86,15 @@ public sealed partial class DataSaver
             var (productId, count) = cupboard.ShelfContents(i);
             if (count > 0) record.AddProduct(productId, count, i);
         }
-        data.Set(t, t, Key(SaveKeys.ShelfPrefix, cupboard.furnitureId), record);
+        data.Set(t, t, key, record);
         SaveOrDefer(force);
+    }
+
+    /// <summary>The saved record of the scene's cupboard in <paramref name="sceneSlot"/>, or none when it was never saved.</summary>
+    public ShelfDatabox? LoadSceneShelf(string sceneSlot)
+    {
+        const string t = SaveKeys.Shelves;
+        return data.TryGet<ShelfDatabox>(t, t, SaveKeys.SceneShelfPrefix + sceneSlot, out var record) ? record : null;
     }
 
     public List<ShelfDatabox> LoadShelves()

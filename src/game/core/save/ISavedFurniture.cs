@@ -22,6 +22,11 @@ public interface ISavedCupboard : ISavedFurniture
     int ShelfCount { get; }
     /// <summary>The number of products on shelf i and the product id of the first of them; a count of 0 when empty.</summary>
     (int productId, int count) ShelfContents(int shelfIndex);
+    /// <summary>
+    /// The name a cupboard built into the scene is saved under; none for a bought one. A scene cupboard is in the
+    /// scene again in every session, so it keeps one record under this name instead of a new numbered slot.
+    /// </summary>
+    string? SceneSlot => null;
 }
 
 /// <summary>A loose cardbox.</summary>

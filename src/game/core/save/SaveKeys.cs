@@ -38,6 +38,8 @@ public static class SaveKeys
     public const string Shelves = "Shelves";
     public const string ShelvesNumber = "ShelvesNumber";
     public const string ShelfPrefix = "Shelf_";
+    /// <summary>Records of the cupboards built into the scene, by their scene slot; not counted among the numbered ones.</summary>
+    public const string SceneShelfPrefix = "SceneShelf_";
 
     public const string Cardboxes = "Cardboxes";
     public const string CardboxNumber = "CardboxNumber";

@@ -99,6 +99,26 @@ public sealed partial class InteractionSystem
         grabbedObjectChangedLayer.Add(obj);
     }
 
+    /// <summary>
+    /// A part of the held object leaves it (a product put on a shelf): when its collider's object rides on the held
+    /// layer, it and the renderers under it go back to the interactable layer, drawn in the scene again.
+    /// </summary>
+    public void ReleaseFromHeldLayer(Node part, Node colliderObject)
+    {
+        if (!grabbedObjectChangedLayer.Contains(colliderObject)) return;
+        scratchRenderers.Clear();
+        Collect(part, scratchRenderers);
+        foreach (var r in scratchRenderers)
+        {
+            grabbedObjectChangedLayer.Remove(r.Node);
+            SetHeldLayer(r.Node, InteractionLayers.Interactable, overlay: false);
+        }
+        scratchRenderers.Clear();
+        grabbedObjectChangedLayer.Remove(colliderObject);
+        SetHeldLayer(part, InteractionLayers.Interactable, overlay: false);
+        SetHeldLayer(colliderObject, InteractionLayers.Interactable, overlay: false);
+    }
+
     void Throw(GrabbedObject held)
     {
         NarrowBody();

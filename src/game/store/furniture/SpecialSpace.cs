@@ -1,0 +1,9 @@
+using Quillvane.Engine.Scene;
+
+namespace Quillvane.PelloranGame.Store.Furniture;
+
+/// <summary>Marks a trigger volume on the special-area layer as an area of one kind.</summary>
+public sealed class SpecialSpace : Component
+{
+    public SpecialSpaceTypes SpaceType { get; set; }
+}
