@@ -1,4 +1,7 @@
+using System.Numerics;
+using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Content.Scenery;
@@ -9,21 +12,59 @@ public class StoreSceneTests
 {
     static readonly Node Scene = StoreScene.Build();
 
-    [Theory]
-    [InlineData("Player Camera")]
-    [InlineData("Checkout counter")]
-    [InlineData("Door")]
-    [InlineData("Open sign")]
-    [InlineData("Computer desk")]
-    [InlineData("Computer")]
-    [InlineData("Warehouse bay")]
-    [InlineData("Trash bin")]
-    [InlineData("Movable wall")]
-    [InlineData("Cupboards")]
-    [InlineData("Checkouts")]
-    [InlineData("Decorations")]
-    [InlineData("Other furniture")]
-    public void The_scene_has_the_nodes_the_store_is_worked_by(string name) => Assert.NotNull(Scene.FindDeep(name));
+    [Fact]
+    public void Every_anchor_the_game_hangs_on_is_in_the_scene_in_its_place()
+    {
+        var nodes = StoreAnchors.Find(Scene);
+        Assert.Equal(StoreLayout.SectionCount, nodes.StoreUpgrades.Length);
+        Assert.Equal(["Section 1", "Section 2"], nodes.StoreUpgrades.Select(u => u.Name));
+        Assert.All(nodes.StoreUpgrades, u => Assert.False(u.ActiveSelf));
+        Assert.True(nodes.House.ActiveSelf);
+        Assert.InRange(nodes.SpawnPoints.Length, 1, 8);
+        Assert.All(nodes.SpawnPoints, p => Assert.True(p.IsTrigger));
+        Assert.NotEmpty(nodes.ProhibitZones);
+        Assert.NotEmpty(nodes.StartingCupboardSpots);
+        Assert.NotNull(nodes.Computer.Parent);
+        Assert.Equal(StoreAnchors.Other, nodes.TrashBin.Parent!.Name);
+    }
+
+    [Fact]
+    public void Boxes_appear_over_the_delivery_spot_and_are_put_back_inside_the_store()
+    {
+        var nodes = StoreAnchors.Find(Scene);
+        foreach (var p in nodes.SpawnPoints)
+        {
+            var at = p.Transform.Position;
+            Assert.InRange(at.X, StoreLayout.DeliveryMin.X + p.Radius, StoreLayout.DeliveryMax.X - p.Radius);
+            Assert.InRange(at.Z, StoreLayout.DeliveryMin.Z + p.Radius, StoreLayout.DeliveryMax.Z - p.Radius);
+            Assert.True(at.Y - p.Radius > 0, "a spawn sphere reaches into the pavement");
+        }
+        var left = nodes.SaveAreaLeft.Transform.Position;
+        var right = nodes.SaveAreaRight.Transform.Position;
+        foreach (var corner in new[] { left, right })
+        {
+            Assert.InRange(corner.X, StoreLayout.MinX + 0.5f, StoreLayout.MaxX - 0.5f);
+            Assert.InRange(corner.Z, 0.5f, StoreLayout.Depth - 0.5f);
+            Assert.InRange(corner.Y, 0.1f, 1f);
+        }
+        foreach (var zone in nodes.ProhibitZones)
+        {
+            var box = BoxBounds.FromCentre(zone.Transform.Position, zone.GetComponent<BoxCollider>()!.Size);
+            Assert.False(box.DistanceSquared(left) == 0 || box.DistanceSquared(right) == 0 || box.DistanceSquared((left + right) / 2) == 0, $"the save area lies in {zone.Name}");
+        }
+    }
+
+    [Fact]
+    public void One_enlargement_moves_the_wall_one_section_out_over_the_yard()
+    {
+        var nodes = StoreAnchors.Find(Scene);
+        Assert.Equal(nodes.WallBase.Transform.Position, nodes.MovableWall.Transform.Position);
+        var step = nodes.WallNext.Transform.Position - nodes.WallBase.Transform.Position;
+        Assert.Equal(new Vector3(0, 0, -StoreLayout.SectionLength), step);
+        // The wall's furthest place still closes the room: it meets the last section's far end.
+        var last = nodes.WallBase.Transform.Position + step * StoreLayout.SectionCount;
+        Assert.Equal(StoreLayout.SectionFrom(StoreLayout.SectionCount - 1), last.Z, 3);
+    }
 
     [Fact]
     public void The_camera_stands_at_eye_height_with_a_vertical_field_of_view_of_60_to_70_degrees()

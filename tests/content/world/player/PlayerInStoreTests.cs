@@ -61,7 +61,7 @@ public class PlayerInStoreTests
     }
 
     [Theory]
-    [InlineData(-90f, Key.W, 'x', MinX + 0.25f)]          // back at the shut door
+    [InlineData(-90f, Key.W, 'x', KerbX + 0.25f)]         // out of the open door and across the pavement to the kerb
     [InlineData(0f, Key.W, 'z', 6.85f - 0.25f)]           // into the front of the counter, from (-3, 5.5)
     [InlineData(90f, Key.A, 'z', 6.85f - 0.25f)]          // sidestepping into it
     [InlineData(180f, Key.W, 'z', 0.25f)]                 // the front wall

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Physics;
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Models;
+using Quillvane.PelloranGame.Core.Utils;
+using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
+
+namespace Quillvane.PelloranGame.Content.Scenery;
+
+/// <summary>
+/// The side wall that the store grows past: plaster and wainscot toward the room, brick toward the yard, with its
+/// collider. Its node stands at z = 0 (the wall's room face); moving the node moves the whole wall.
+/// </summary>
+public static class MovableWall
+{
+    public static Node Build()
+    {
+        var solid = new BoxBounds(new Vector3(MinX - Wall, 0, -Wall), new Vector3(MaxX + Wall, Height, 0));
+        var b = new MeshBuilder();
+        StoreShell.Plastered(b, solid, new Vector3(0, Height / 2, SectionLength / 2));
+        StoreShell.WainscotRun(b, new Vector3(MinX, 0, 0), Vector3.UnitX, Vector3.UnitZ, MaxX - MinX, []);
+        b.Box(new Vector3(0, Height - 0.06f, 0.045f), new Vector3(MaxX - MinX, 0.12f, 0.09f), Palette.Walnut.Scaled(0.9f));
+        // The same shade in its corners wherever it stands: the floor, the ceiling and the two long walls are the same
+        // at every position.
+        b.BakeOcclusion([
+            new(new Vector3(MinX - Wall, -0.3f, -1), new Vector3(MaxX + Wall, 0, 1)),
+            new(new Vector3(MinX - Wall, Height, -1), new Vector3(MaxX + Wall, Height + 0.3f, 1)),
+            new(new Vector3(MinX - Wall, 0, -1), new Vector3(MinX, Height, 1)),
+            new(new Vector3(MaxX, 0, -1), new Vector3(MaxX + Wall, Height, 1)),
+        ], reach: 1.1f, strength: 0.7f);
+        // Outside, the flank is brick up to the height of the front, with its coping.
+        float x0 = MinX - Wall - 0.02f, x1 = MaxX + Wall;
+        b.Box(new Vector3((x0 + x1) / 2, FacadeTop / 2, -Wall - 0.01f), new Vector3(x1 - x0, FacadeTop, 0.02f), Palette.Brick.Scaled(0.95f));
+        b.Box(new Vector3((x0 + x1) / 2, Height + (FacadeTop - Height) / 2, -Wall / 2), new Vector3(x1 - x0, FacadeTop - Height, Wall), Palette.Brick.Scaled(0.9f));
+        b.Box(new Vector3(MinX - Wall - 0.01f, FacadeTop / 2, -Wall / 2), new Vector3(0.02f, FacadeTop, Wall + 0.02f), Palette.Brick);
+        b.Box(new Vector3((x0 + x1) / 2, FacadeTop + 0.05f, -Wall / 2), new Vector3(x1 - x0 + 0.1f, 0.12f, Wall + 0.1f), Palette.Plaster.Scaled(0.95f));
+
+        var wall = new Node(StoreAnchors.MovableWall)
+        {
+            new MeshRenderer(b.Build("Movable wall")),
+            Collider(solid),
+        };
+        return wall;
+    }
+
+    static Node Collider(BoxBounds bounds)
+    {
+        var node = new Node("Movable wall solid", PhysicsLayers.Walls) { new BoxCollider { Size = bounds.Size } };
+        node.Transform.LocalPosition = bounds.Centre;
+        return node;
+    }
+
+    /// <summary>An empty node marking one of the wall's places: with no enlargement, and after one.</summary>
+    public static Node Marker(string name, Vector3 at)
+    {
+        var node = new Node(name);
+        node.Transform.LocalPosition = at;
+        return node;
+    }
+}
