@@ -54,7 +54,7 @@ public static class StoreLayout
     public const float KerbX = -10.2f;
     /// <summary>The painted delivery spot on the pavement by the door, where delivered boxes are set down.</summary>
     public static readonly Vector3 DeliveryMin = new(-9.7f, 0, 3.0f);
-    public static readonly Vector3 DeliveryMax = new(-7.6f, 0, 7.4f);
+    public static readonly Vector3 DeliveryMax = new(-7.6f, 0, 6.9f);
 
     /// <summary>Where boxes found in a forbidden place are put back: open floor in front of the back room.</summary>
     public static readonly Vector3 SaveAreaLeft = new(0.8f, 0.3f, 8.3f);

@@ -40,7 +40,7 @@ public static class StreetScenery
         Road(b);
         Fronts(b);
         Yard(b);
-        foreach (var z in new[] { -6f, 2.2f, 18f, 27f })
+        foreach (var z in new[] { -6f, 1.0f, 18f, 27f })
             b.Append(StreetFurniture.Tree((int)z), new Vector3(-9.1f, PavementY, z));
         foreach (var z in new[] { -3f, 9f, 21f, 33f })
             b.Append(StreetFurniture.Tree((int)z + 7), new Vector3(-18.7f, PavementY, z));
@@ -96,7 +96,7 @@ public static class StreetScenery
         b.Plane(new Vector3((x0 + x1) / 2, -0.01f, (YardEnd - Wall) / 2), new Vector2(x1 - x0, -YardEnd - Wall), Vector3.UnitY, Palette.Grass);
         for (int i = 0; i < 14; i++)
         {
-            var at = new Vector3(x0 + 1 + (x1 - x0 - 2) * (0.5f + 0.5f * Palette.Jitter(i, 1, 21)), -0.005f, YardEnd / 2 + YardEnd * 0.45f * Palette.Jitter(i, 2, 21));
+            var at = new Vector3(x0 + 1 + (x1 - x0 - 2) * (0.5f + 0.5f * Palette.Jitter(i, 1, 21)), -0.005f, YardEnd / 2 + (-YardEnd / 2 - 0.75f) * Palette.Jitter(i, 2, 21));
             b.Plane(at, new Vector2(1.2f, 0.9f), Vector3.UnitY, Palette.Grass.Scaled(0.9f + 0.08f * Palette.Jitter(i, 3, 21)));
         }
         // The fences stand in the line of the store's walls, so the sections built over the yard hide them.

@@ -90,6 +90,30 @@ public class StoreSceneTests
         Assert.NotEmpty(world.DrawList.Lights);
     }
 
+    // From behind the counter toward the shop front, and from the street with both sections built: the two widest
+    // views of the store stay within what software drawing keeps at 60 frames a second.
+    [Theory]
+    [InlineData(-3f, 8.15f, 180f, 0)]
+    [InlineData(-16f, -6f, 70f, 2)]
+    public void Wide_views_of_the_store_stay_within_the_triangle_budget(float x, float z, float yaw, int enlargements)
+    {
+        using var world = new Engine.Scene.World(new HostServices
+        {
+            Clock = TimeProvider.System, Log = new RecordingLog(), Files = new MemoryFileStore(), ScreenWidth = 1280, ScreenHeight = 720,
+        });
+        var scene = world.Instantiate(StoreScene.Build);
+        var nodes = StoreAnchors.Find(scene);
+        for (int i = 0; i < enlargements; i++) nodes.StoreUpgrades[i].SetActive(true);
+        nodes.MovableWall.Transform.Position = nodes.WallBase.Transform.Position + enlargements * (nodes.WallNext.Transform.Position - nodes.WallBase.Transform.Position);
+        var body = scene.FindDeep(StoreScene.CameraName)!.Parent!;
+        while (body.Parent != null && body.Parent.Name != scene.Name) body = body.Parent;
+        body.Transform.Position = new Vector3(x, 0, z);
+        body.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        world.Tick(1 / 60f);
+        var drawn = RenderSystem.Of(world).LastDrawnTriangles;
+        Assert.InRange(drawn, 5_000, 40_000);
+    }
+
     [Fact]
     public void Every_mesh_of_the_scene_is_whole()
     {
