@@ -4,6 +4,7 @@ using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Content.Models;
+using Quillvane.PelloranGame.Content.Models.Store;
 using Quillvane.PelloranGame.Core.Utils;
 using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
 
@@ -30,6 +31,9 @@ public static class MovableWall
             new(new Vector3(MinX - Wall, 0, -1), new Vector3(MinX, Height, 1)),
             new(new Vector3(MaxX, 0, -1), new Vector3(MaxX + Wall, Height, 1)),
         ], reach: 1.1f, strength: 0.7f);
+        // Things on the wall go with it as the store grows: it is the same wall, further out.
+        b.Append(NoticeBoard.Body(), new Vector3(1.4f, 1.75f, 0.025f), new Vector3(0, 180, 0));
+        b.Append(WallClock.Body(), new Vector3(-1.2f, 2.45f, 0.06f), new Vector3(0, 180, 0));
         // Outside, the flank is brick up to the height of the front, with its coping.
         float x0 = MinX - Wall - 0.02f, x1 = MaxX + Wall;
         b.Box(new Vector3((x0 + x1) / 2, FacadeTop / 2, -Wall - 0.01f), new Vector3(x1 - x0, FacadeTop, 0.02f), Palette.Brick.Scaled(0.95f));

@@ -106,7 +106,7 @@ public static class StoreScene
     static Node House()
     {
         var house = new Node(StoreAnchors.House) { new MeshRenderer(Cottage.Build().Build("House")) };
-        house.Transform.LocalPosition = new Vector3(MinX + 1.2f + Cottage.Depth / 2, 0, SectionFrom(0) / 2);
+        house.Transform.LocalPosition = new Vector3(MinX + 1.2f + Cottage.Depth / 2, 0, SectionFrom(0) / 2 - 0.3f);
         return house;
     }
 

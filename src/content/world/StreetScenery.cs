@@ -30,6 +30,12 @@ public static class StreetScenery
         return b;
     }
 
+    /// <summary>The trees and lamp posts along our pavement, by their Z: the player walks round them.</summary>
+    public static readonly float[] OurTrees = [-6f, 1.0f, 18f, 27f];
+    public static readonly float[] OurLamps = [7.5f, 24f];
+    public const float OurTreesX = -9.1f;
+    public const float OurLampsX = -9.8f;
+
     public static MeshBuilder Build()
     {
         var b = new MeshBuilder();
@@ -40,12 +46,12 @@ public static class StreetScenery
         Road(b);
         Fronts(b);
         Yard(b);
-        foreach (var z in new[] { -6f, 1.0f, 18f, 27f })
-            b.Append(StreetFurniture.Tree((int)z), new Vector3(-9.1f, PavementY, z));
+        foreach (var z in OurTrees)
+            b.Append(StreetFurniture.Tree((int)z), new Vector3(OurTreesX, PavementY, z));
         foreach (var z in new[] { -3f, 9f, 21f, 33f })
             b.Append(StreetFurniture.Tree((int)z + 7), new Vector3(-18.7f, PavementY, z));
-        foreach (var z in new[] { 7.5f, 24f })
-            b.Append(StreetFurniture.Lamp(), new Vector3(-9.8f, PavementY, z));
+        foreach (var z in OurLamps)
+            b.Append(StreetFurniture.Lamp(), new Vector3(OurLampsX, PavementY, z));
         foreach (var z in new[] { 0f, 15f, 39f })
             b.Append(StreetFurniture.Lamp(), new Vector3(-18.0f, PavementY, z), new Vector3(0, 180, 0));
         return b;

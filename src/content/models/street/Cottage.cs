@@ -20,7 +20,7 @@ public static class Cottage
     public static MeshBuilder Build()
     {
         var b = new MeshBuilder();
-        b.ContactShadow(Vector3.Zero, new Vector2(Depth + 0.2f, Width + 0.2f), 0.35f, Palette.Grass, 0.5f);
+        b.ContactShadow(Vector3.Zero, new Vector2(Depth + 0.1f, Width + 0.1f), 0.25f, Palette.Grass, 0.5f);
         b.BoxOnFloor(new Vector3(0, 0, 0), new Vector3(Depth + 0.06f, 0.25f, Width + 0.06f), Palette.Kerb.Scaled(0.9f));
         // Clapboard: the walls in bands, each a touch darker at its foot, as the boards overlap.
         for (float y = 0.25f; y < Eaves - 0.01f; y += 0.25f)

@@ -43,6 +43,8 @@ public static class StoreSolids
         foreach (var (from, to) in Windows)
             solids.Add(Box($"Window {i++}", new BoxBounds(new Vector3(MinX - Wall, SillHeight, from), new Vector3(MinX, WindowTop, to)), PhysicsLayers.Walls));
         foreach (var (name, bounds) in StreetBounds()) solids.Add(Box(name, bounds, PhysicsLayers.Walls));
+        foreach (var z in StreetScenery.OurTrees) solids.Add(Box("Tree", Footprint(new Vector3(StreetScenery.OurTreesX, 0, z), new Vector3(0.3f, 3f, 0.3f))));
+        foreach (var z in StreetScenery.OurLamps) solids.Add(Box("Lamp post", Footprint(new Vector3(StreetScenery.OurLampsX, 0, z), new Vector3(0.25f, 3.5f, 0.25f))));
         return solids;
     }
 
