@@ -20,7 +20,18 @@ public static class MovableWall
     {
         var solid = new BoxBounds(new Vector3(MinX - Wall, 0, -Wall), new Vector3(MaxX + Wall, Height, 0));
         var b = new MeshBuilder();
-        StoreShell.Plastered(b, solid, new Vector3(0, Height / 2, SectionLength / 2));
+        // Faces rather than a box with a brick skin over it: a skin a little proud of a face shows through it where
+        // the flank is seen edge-on from the street.
+        float x0 = MinX - Wall, x1 = MaxX + Wall;
+        for (float x = MinX; x < MaxX - 0.01f; x += 1.2f)
+            for (float y = 0; y < Height - 0.01f; y += 0.85f)
+            {
+                float w = MathF.Min(1.2f, MaxX - x), h = MathF.Min(0.85f, Height - y);
+                b.Plane(new Vector3(x + w / 2, y + h / 2, 0), new Vector2(w, h), Vector3.UnitZ, Palette.Plaster);
+            }
+        b.Plane(new Vector3((x0 + x1) / 2, FacadeTop / 2, -Wall), new Vector2(x1 - x0, FacadeTop), -Vector3.UnitZ, Palette.Brick.Scaled(0.95f));
+        b.Plane(new Vector3(x0, FacadeTop / 2, -Wall / 2), new Vector2(Wall, FacadeTop), -Vector3.UnitX, Palette.Brick);
+        b.Plane(new Vector3(x1, FacadeTop / 2, -Wall / 2), new Vector2(Wall, FacadeTop), Vector3.UnitX, Palette.Brick);
         StoreShell.WainscotRun(b, new Vector3(MinX, 0, 0), Vector3.UnitX, Vector3.UnitZ, MaxX - MinX, []);
         b.Box(new Vector3(0, Height - 0.06f, 0.045f), new Vector3(MaxX - MinX, 0.12f, 0.09f), Palette.Walnut.Scaled(0.9f));
         // The same shade in its corners wherever it stands: the floor, the ceiling and the two long walls are the same
@@ -34,11 +45,7 @@ public static class MovableWall
         // Things on the wall go with it as the store grows: it is the same wall, further out.
         b.Append(NoticeBoard.Body(), new Vector3(1.4f, 1.75f, 0.025f), new Vector3(0, 180, 0));
         b.Append(WallClock.Body(), new Vector3(-1.2f, 2.45f, 0.06f), new Vector3(0, 180, 0));
-        // Outside, the flank is brick up to the height of the front, with its coping.
-        float x0 = MinX - Wall - 0.02f, x1 = MaxX + Wall;
-        b.Box(new Vector3((x0 + x1) / 2, FacadeTop / 2, -Wall - 0.01f), new Vector3(x1 - x0, FacadeTop, 0.02f), Palette.Brick.Scaled(0.95f));
-        b.Box(new Vector3((x0 + x1) / 2, Height + (FacadeTop - Height) / 2, -Wall / 2), new Vector3(x1 - x0, FacadeTop - Height, Wall), Palette.Brick.Scaled(0.9f));
-        b.Box(new Vector3(MinX - Wall - 0.01f, FacadeTop / 2, -Wall / 2), new Vector3(0.02f, FacadeTop, Wall + 0.02f), Palette.Brick);
+        // Outside, the flank is brick up to the height of the front, under its coping.
         b.Box(new Vector3((x0 + x1) / 2, FacadeTop + 0.05f, -Wall / 2), new Vector3(x1 - x0 + 0.1f, 0.12f, Wall + 0.1f), Palette.Plaster.Scaled(0.95f));
 
         var wall = new Node(StoreAnchors.MovableWall)

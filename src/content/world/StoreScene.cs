@@ -37,6 +37,7 @@ public static class StoreScene
                 new Node(StoreAnchors.StoreUpgrades) { StoreSection.Build(0), StoreSection.Build(1) },
                 House(),
                 DoorNode(),
+                OpenSign(),
                 new Node(StoreAnchors.Cupboards)
                 {
                     Placed("Wall shelf", Shelving.WallUnit(), StartingCupboards[0].At, StartingCupboards[0].Yaw),
@@ -187,27 +188,33 @@ public static class StoreScene
         return b;
     }
 
-    static Node DoorNode()
+    // Hung in the window beside the door, under the transom, so it reads from the counter and from the street while
+    // the door stands open.
+    static Node OpenSign()
     {
-        // The sign's face toward -Z tells the player in the shop the store's state.
-        var sign = new Node("Open sign")
+        var sign = new Node(StoreAnchors.OpenSign)
         {
             Static("Cord", Entrance.SignCord()),
             new Node("Open") { new MeshRenderer(Entrance.SignFace("OPEN", Palette.Money).Build("Open face")) },
             new Node("Closed") { new MeshRenderer(Entrance.SignFace("CLOSED", Palette.Error).Build("Closed face")) },
         };
-        sign.Transform.LocalPosition = new Vector3(Entrance.DoorWidth / 2, 1.62f, 0.04f);
-        // The face turned to the room tells the player the store's state: closed at first. Turning the sign round
-        // shows the other face.
+        // The face turned to the room (-Z, turned here to face +X) tells the player the store's state: closed at
+        // first. Turning the sign round shows the other face.
         sign.Find("Open")!.Transform.LocalPosition = new Vector3(0, 0, 0.008f);
         sign.Find("Open")!.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         sign.Find("Closed")!.Transform.LocalPosition = new Vector3(0, 0, -0.008f);
+        var (from, _) = Windows.First(w => w.From > StoreLayout.Door.To);
+        sign.Transform.LocalPosition = new Vector3(MinX - Wall / 2 + 0.05f, 2.22f - 0.19f, from + 0.5f);
+        sign.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
+        return sign;
+    }
 
-        var door = new Node("Door")
+    static Node DoorNode()
+    {
+        var door = new Node(StoreAnchors.Door)
         {
             new MeshRenderer(Entrance.Door().Build("Door")),
             new Node("Glass") { Glazing.Renderer(Entrance.DoorGlass().Build("Door glass")) },
-            sign,
         };
         // Propped open onto the pavement, hinged on the jamb toward the back, so customers and carried boxes pass
         // and the doorway stays clear inside.

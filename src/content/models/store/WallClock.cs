@@ -13,8 +13,8 @@ public static class WallClock
         var b = new MeshBuilder();
         // Built along +Y, then laid on its back so the face looks down -Z.
         var round = new MeshBuilder();
-        round.Cylinder(Vector3.Zero, Radius, 0.05f, 20, Palette.Brass);
-        round.Cylinder(new Vector3(0, 0.05f, 0), Radius - 0.025f, 0.003f, 20, Palette.Paper);
+        round.Cylinder(Vector3.Zero, Radius, 0.05f, 16, Palette.Brass);
+        round.Disk(new Vector3(0, 0.053f, 0), Radius - 0.025f, 16, Palette.Paper);
         b.Append(round, Vector3.Zero, new Vector3(-90, 0, 0));
         float face = -0.054f;
         for (int h = 0; h < 12; h++)
