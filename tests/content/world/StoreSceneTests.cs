@@ -97,21 +97,12 @@ public class StoreSceneTests
     [InlineData(-16f, -6f, 70f, 2)]
     public void Wide_views_of_the_store_stay_within_the_triangle_budget(float x, float z, float yaw, int enlargements)
     {
-        using var world = new Engine.Scene.World(new HostServices
-        {
-            Clock = TimeProvider.System, Log = new RecordingLog(), Files = new MemoryFileStore(), ScreenWidth = 1280, ScreenHeight = 720,
-        });
-        var scene = world.Instantiate(StoreScene.Build);
-        var nodes = StoreAnchors.Find(scene);
-        for (int i = 0; i < enlargements; i++) nodes.StoreUpgrades[i].SetActive(true);
-        nodes.MovableWall.Transform.Position = nodes.WallBase.Transform.Position + enlargements * (nodes.WallNext.Transform.Position - nodes.WallBase.Transform.Position);
-        var body = scene.FindDeep(StoreScene.CameraName)!.Parent!;
-        while (body.Parent != null && body.Parent.Name != scene.Name) body = body.Parent;
-        body.Transform.Position = new Vector3(x, 0, z);
-        body.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        world.Tick(1 / 60f);
-        var drawn = RenderSystem.Of(world).LastDrawnTriangles;
-        Assert.InRange(drawn, 5_000, 40_000);
+        using var s = new WalkableStore();
+        s.Enlarge(enlargements);
+        s.Body.Transform.Position = new Vector3(x, 0, z);
+        s.Body.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        s.World.Tick(1 / 60f);
+        Assert.InRange(RenderSystem.Of(s.World).LastDrawnTriangles, 5_000, 40_000);
     }
 
     [Fact]
