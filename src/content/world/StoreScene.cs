@@ -53,7 +53,7 @@ public static class StoreScene
                     Placed("Antlers", WallDecor.Antlers(), new Vector3(MaxX - 0.03f, 2.45f, 8.4f), 90),
                     Placed("Trail map", WallDecor.TrailMap(), new Vector3(MinX + 0.03f, 1.9f, 14.0f), -90),
                     Placed("Warehouse sign", Signs.Warehouse(), new Vector3((WarehouseOpening.From + WarehouseOpening.To) / 2, 2.85f, WarehouseZ - WarehouseRoom.Thickness - 0.025f), 0),
-                    Placed("Store sign", Signs.StoreName(), new Vector3(-2.0f, 2.86f, Depth - 0.02f), 0),
+                    Placed("Store sign", Signs.StoreName(), new Vector3(-1.65f, 2.86f, Depth - 0.02f), 0),
                 },
                 new Node(StoreAnchors.Other)
                 {
