@@ -53,7 +53,8 @@ public static class StoreSolids
     {
         float yardEnd = StreetScenery.YardEnd, far = Depth + 3.5f;
         yield return ("Kerb", new BoxBounds(new Vector3(KerbX - 0.5f, 0, yardEnd - 1), new Vector3(KerbX, 3, far + 1)));
-        yield return ("Yard fence", new BoxBounds(new Vector3(MinX - Wall, 0, yardEnd), new Vector3(MinX, 1.2f, -Wall)));
+        // As high as the wall it stands in line with, so that nothing thrown from the pavement lands in the yard.
+        yield return ("Yard fence", new BoxBounds(new Vector3(MinX - Wall, 0, yardEnd), new Vector3(MinX, Height, -Wall)));
         yield return ("Neighbour, this end", new BoxBounds(new Vector3(MinX - Wall, 0, yardEnd - 3), new Vector3(MinX + 3, 3, yardEnd)));
         yield return ("Neighbour, far end", new BoxBounds(new Vector3(MinX - Wall, 0, Depth + Wall), new Vector3(MinX + 3, 3, far)));
         yield return ("Pavement, this end", new BoxBounds(new Vector3(KerbX, 0, yardEnd - 1), new Vector3(MinX - Wall, 3, yardEnd)));
