@@ -13,7 +13,7 @@ public static class Signs
 
     public static MeshBuilder StoreName()
     {
-        var b = Board("PELLORAN OUTFITTERS", 4.2f, 0.62f, Palette.Walnut, Palette.Paper, lift: 0.07f, raised: false);
+        var b = Board("PELLORAN OUTFITTERS", 3.7f, 0.62f, Palette.Walnut, Palette.Paper, lift: 0.07f, raised: false);
         var line = new MeshBuilder();
         Lettering.Add(line, "HUNTING  ·  SHOOTING  ·  OUTDOORS", 0.085f, 0, Palette.Paper.Scaled(0.9f), FontWeight.SemiBold);
         b.Append(line, new Vector3(0, -0.22f, -0.0205f));

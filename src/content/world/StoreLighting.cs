@@ -25,8 +25,11 @@ public static class StoreLighting
                 FogEnd = 110f,
             },
         };
-        foreach (var lamp in StoreLayout.Lamps)
-            rig.Lamps.Add(new PointLight { Position = lamp - new Vector3(0, PendantLamp.BulbDrop, 0), Colour = LampColour, Range = LampRange });
+        foreach (var lamp in StoreLayout.Lamps) rig.Lamps.Add(Lamp(lamp));
         return rig;
     }
+
+    /// <summary>The light of a pendant lamp hung from the ceiling at <paramref name="ceilingPoint"/>.</summary>
+    public static PointLight Lamp(Vector3 ceilingPoint) =>
+        new() { Position = ceilingPoint - new Vector3(0, PendantLamp.BulbDrop, 0), Colour = LampColour, Range = LampRange };
 }

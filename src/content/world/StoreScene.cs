@@ -4,6 +4,8 @@ using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Content.Models;
 using Quillvane.PelloranGame.Content.Models.Store;
+using Quillvane.PelloranGame.Content.Models.Street;
+using Quillvane.PelloranGame.Core.Utils;
 using Quillvane.PelloranGame.Content.Scenery.Player;
 using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
 
@@ -12,7 +14,7 @@ namespace Quillvane.PelloranGame.Content.Scenery;
 /// <summary>
 /// The store and its street, with the player standing inside by the door, looking into the room.
 /// The fixed building and the street are each one merged mesh; furniture and props that move are nodes of their own,
-/// under the parents the store files its furniture by.
+/// under the parents the store files its furniture by. <see cref="StoreAnchors"/> names the nodes the game works.
 /// </summary>
 public static class StoreScene
 {
@@ -26,40 +28,100 @@ public static class StoreScene
             new Node("Lighting") { StoreLighting.Rig() },
             PlayerTemplate.Build(PlayerSpawn, PlayerSpawnYaw),
             StoreSolids.Build(),
-            new Node("Store")
+            new Node(StoreAnchors.Store)
             {
                 Static("Store shell", StoreShell.Build(furniture).Append(Lamps())),
-                MovableWall(),
+                MovableWall.Build(),
+                MovableWall.Marker(StoreAnchors.WallBase, Vector3.Zero),
+                MovableWall.Marker(StoreAnchors.WallNext, new Vector3(0, 0, -SectionLength)),
+                new Node(StoreAnchors.StoreUpgrades) { StoreSection.Build(0), StoreSection.Build(1) },
+                House(),
                 DoorNode(),
-                new Node("Cupboards")
+                OpenSign(),
+                new Node(StoreAnchors.Cupboards)
                 {
-                    Placed("Wall shelf", Shelving.WallUnit(), new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 3.6f), 90),
-                    Placed("Wall shelf 2", Shelving.WallUnit(), new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 5.6f), 90),
-                    Placed("Gondola", Shelving.Gondola(), new Vector3(1.3f, 0, 5.4f), 90),
-                    Placed("Gun rack", Shelving.GunRack(), new Vector3(-2.55f, 1.75f, Depth - 0.03f), 0),
-                    Placed("Gun rack 2", Shelving.GunRack(), new Vector3(-0.75f, 1.75f, Depth - 0.03f), 0),
+                    Placed("Wall shelf", Shelving.WallUnit(), StartingCupboards[0].At, StartingCupboards[0].Yaw),
+                    Placed("Wall shelf 2", Shelving.WallUnit(), StartingCupboards[1].At, StartingCupboards[1].Yaw),
+                    Placed("Gondola", Shelving.Gondola(), StartingCupboards[2].At, StartingCupboards[2].Yaw),
+                    Placed("Gun rack", Shelving.GunRack(), StartingCupboards[3].At, StartingCupboards[3].Yaw),
+                    Placed("Gun rack 2", Shelving.GunRack(), StartingCupboards[4].At, StartingCupboards[4].Yaw),
                 },
-                new Node("Checkouts") { Counter() },
-                new Node("Decorations")
+                StartingCupboardSpots(),
+                new Node(StoreAnchors.Checkouts) { Counter() },
+                new Node(StoreAnchors.Decorations)
                 {
-                    Placed("Antlers", WallDecor.Antlers(), new Vector3(MaxX - 0.03f, 2.45f, 10.4f), 90),
+                    Placed("Antlers", WallDecor.Antlers(), new Vector3(MaxX - 0.03f, 2.45f, 8.4f), 90),
                     Placed("Trail map", WallDecor.TrailMap(), new Vector3(MinX + 0.03f, 1.9f, 14.0f), -90),
-                    Placed("Warehouse sign", Signs.Warehouse(), new Vector3((BayMin.X + BayMax.X) / 2, 2.75f, Depth - 0.02f), 0),
+                    Placed("Warehouse sign", Signs.Warehouse(), new Vector3((WarehouseOpening.From + WarehouseOpening.To) / 2, 2.85f, WarehouseZ - WarehouseRoom.Thickness - 0.025f), 0),
                     Placed("Store sign", Signs.StoreName(), new Vector3(-1.65f, 2.86f, Depth - 0.02f), 0),
                 },
-                new Node("Other furniture")
+                new Node(StoreAnchors.Other)
                 {
                     Placed("Display case", DisplayCase.Body(), DisplayCasePosition, 0, new Node("Glass") { Glazing.Renderer(DisplayCase.Glass().Build("Display case glass")) }),
                     DeskNode(),
-                    Placed("Trash bin", TrashBin.Body(), BinPosition, 0),
+                    Placed(StoreAnchors.TrashBin, TrashBin.Body(), BinPosition, 0),
                 },
                 WarehouseBay(),
+                DeliveryAreas.Spawner(),
+                DeliveryAreas.DeliverySpot(),
+                DeliveryAreas.ProhibitZones(),
+                Marker(StoreAnchors.ShootingRangePosition, ShootingRangeSpot, 90),
+                Marker(StoreAnchors.ShootingRangeEndPosition, PlayerSpawn, PlayerSpawnYaw),
             },
             Static("Street", StreetScenery.Build()),
             Static("Street, this side", StreetScenery.ThisSide()),
             new Node("Window glass") { Glazing.Renderer(WindowGlass().Build("Window glass")) },
         };
     }
+
+    /// <summary>The furniture the store opens with: where each piece stands and which way it faces.</summary>
+    public static readonly (Vector3 At, float Yaw)[] StartingCupboards =
+    [
+        (new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 3.6f), 90),
+        (new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 5.6f), 90),
+        (new Vector3(1.3f, 0, 5.4f), 90),
+        (new Vector3(-2.55f, 1.75f, Depth - 0.03f), 0),
+        (new Vector3(-0.75f, 1.75f, Depth - 0.03f), 0),
+    ];
+
+    /// <summary>Off in the range's own grounds: the player is put there for a round and brought back inside after.</summary>
+    static readonly Vector3 ShootingRangeSpot = new(60f, 0, 7.5f);
+
+    static Node StartingCupboardSpots()
+    {
+        var spots = new Node(StoreAnchors.StartingCupboardSpots);
+        for (int i = 0; i < StartingCupboards.Length; i++)
+            spots.Add(Marker($"Cupboard spot {i + 1}", StartingCupboards[i].At, StartingCupboards[i].Yaw));
+        return spots;
+    }
+
+    static Node Marker(string name, Vector3 at, float yaw)
+    {
+        var node = new Node(name);
+        node.Transform.LocalPosition = at;
+        node.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        return node;
+    }
+
+    // The shed in the side yard, on the ground the first section is built over.
+    static Node House()
+    {
+        var house = new Node(StoreAnchors.House) { new MeshRenderer(Cottage.Build().Build("House")) };
+        house.Transform.LocalPosition = new Vector3(MinX + 1.2f + Cottage.Depth / 2, 0, SectionFrom(0) / 2 - 0.3f);
+        return house;
+    }
+
+    /// <summary>The racks of the back room: name, where each stands and its footprint's size.</summary>
+    public static IEnumerable<(string Name, Vector3 At, Vector3 Size)> Racks()
+    {
+        var back = PalletRack.Size(3);
+        yield return ("Rack", BackRack, back);
+        var side = PalletRack.Size(2);
+        yield return ("Rack 2", SideRack, new Vector3(side.Z, side.Y, side.X));
+    }
+
+    static readonly Vector3 BackRack = new(MaxX - PalletRack.Size(3).X / 2 - 0.45f, 0, Depth - PalletRack.Depth / 2 - 0.05f);
+    static readonly Vector3 SideRack = new(MaxX - PalletRack.Depth / 2 - 0.05f, 0, WarehouseZ + 0.35f + PalletRack.Size(2).X / 2);
 
     static Node Static(string name, MeshBuilder b) => new(name) { new MeshRenderer(b.Build(name)) };
 
@@ -99,23 +161,24 @@ public static class StoreScene
 
     static Node WarehouseBay()
     {
+        var stacked = Pallet.Body();
+        PalletRack.Carton(stacked, new Vector3(-0.3f, Pallet.Size.Y, -0.18f), new Vector3(0.55f, 0.4f, 0.42f), 0.3f);
+        PalletRack.Carton(stacked, new Vector3(0.3f, Pallet.Size.Y, -0.18f), new Vector3(0.5f, 0.4f, 0.42f), -0.4f);
+        PalletRack.Carton(stacked, new Vector3(-0.05f, Pallet.Size.Y, 0.2f), new Vector3(0.9f, 0.34f, 0.36f), 0.8f);
+        PalletRack.Carton(stacked, new Vector3(-0.05f, Pallet.Size.Y + 0.4f, -0.15f), new Vector3(0.62f, 0.3f, 0.48f), -0.1f);
         var centre = (BayMin + BayMax) / 2;
-        var bay = new Node("Warehouse bay")
+        var size = BayMax - BayMin;
+        return new Node(StoreAnchors.WarehouseBay)
         {
-            Placed("Pallet", Pallet.Body(), new Vector3(0.2f, 0, 0.9f), 4),
+            Placed("Pallet", stacked, new Vector3(BayMin.X + 0.9f, 0, BayMax.Z - 0.6f), 4),
+            Placed("Pallet 2", Pallet.Body(), new Vector3(BayMin.X + 2.4f, 0, BayMax.Z - 0.55f), -3),
+            Placed("Rack", PalletRack.Body(3, 1), BackRack, 0),
+            Placed("Rack 2", PalletRack.Body(2, 2), SideRack, 90),
+            Area("Bay area", new BoxBounds(BayMin, BayMax + new Vector3(0, 2.2f, 0))),
         };
-        bay.Transform.LocalPosition = centre;
-        return bay;
     }
 
-    // The wall at MaxX stands on its own: the store grows by moving it outward.
-    static Node MovableWall()
-    {
-        var b = new MeshBuilder();
-        b.Box(new Vector3(MaxX + Wall / 2, Height / 2, Depth / 2), new Vector3(Wall, Height, Depth), Palette.Plaster);
-        StoreShell.WainscotRun(b, new Vector3(MaxX, 0, Depth), -Vector3.UnitZ, -Vector3.UnitX, Depth, []);
-        return Static("Movable wall", b);
-    }
+    static Node Area(string name, BoxBounds bounds) => DeliveryAreas.Area(name, bounds);
 
     static MeshBuilder Lamps()
     {
@@ -125,30 +188,39 @@ public static class StoreScene
         return b;
     }
 
-    static Node DoorNode()
+    // Hung in the window beside the door, under the transom, so it reads from the counter and from the street while
+    // the door stands open.
+    static Node OpenSign()
     {
-        // Hinged on the jamb nearer the front of the store; turned so that its -Z side faces into the room.
-        var sign = new Node("Open sign")
+        var sign = new Node(StoreAnchors.OpenSign)
         {
             Static("Cord", Entrance.SignCord()),
             new Node("Open") { new MeshRenderer(Entrance.SignFace("OPEN", Palette.Money).Build("Open face")) },
             new Node("Closed") { new MeshRenderer(Entrance.SignFace("CLOSED", Palette.Error).Build("Closed face")) },
         };
-        sign.Transform.LocalPosition = new Vector3(Entrance.DoorWidth / 2, 1.62f, 0.04f);
-        // The face turned to the room tells the player the store's state: closed at first. Turning the sign round
-        // shows the other face.
+        // The face turned to the room (-Z, turned here to face +X) tells the player the store's state: closed at
+        // first. Turning the sign round shows the other face.
         sign.Find("Open")!.Transform.LocalPosition = new Vector3(0, 0, 0.008f);
         sign.Find("Open")!.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         sign.Find("Closed")!.Transform.LocalPosition = new Vector3(0, 0, -0.008f);
+        var (from, _) = Windows.First(w => w.From > StoreLayout.Door.To);
+        sign.Transform.LocalPosition = new Vector3(MinX - Wall / 2 + 0.05f, 2.22f - 0.19f, from + 0.5f);
+        sign.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
+        return sign;
+    }
 
-        var door = new Node("Door")
+    static Node DoorNode()
+    {
+        var door = new Node(StoreAnchors.Door)
         {
             new MeshRenderer(Entrance.Door().Build("Door")),
             new Node("Glass") { Glazing.Renderer(Entrance.DoorGlass().Build("Door glass")) },
-            sign,
         };
-        door.Transform.LocalPosition = new Vector3(MinX - Wall / 2, 0, StoreLayout.Door.From + 0.05f);
-        door.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
+        // Propped open onto the pavement, hinged on the jamb toward the back, so customers and carried boxes pass
+        // and the doorway stays clear inside.
+        door.Add(StoreSection.Solid("Door solid", BoxBounds.FromCentre(new Vector3(Entrance.DoorWidth / 2, Entrance.DoorHeight / 2, 0), new Vector3(Entrance.DoorWidth, Entrance.DoorHeight, 0.06f)), PhysicsLayers.Walls));
+        door.Transform.LocalPosition = new Vector3(MinX - Wall - 0.03f, 0, StoreLayout.Door.To - 0.05f);
+        door.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         return door;
     }
 

@@ -36,17 +36,18 @@ public static class StoreShell
     static BoxBounds Slab(float yFrom, float yTo) =>
         new(new Vector3(MinX - Wall, yFrom, -Wall), new Vector3(MaxX + Wall, yTo, Depth + Wall));
 
-    // The walls as solid boxes round the room, the street wall broken by its openings. The wall at MaxX moves, and
-    // is built on its own.
+    // The walls as solid boxes round the room, the street wall broken by its openings, and the back room's
+    // partitions. The side wall at z = 0 moves, and is built on its own.
     public static List<BoxBounds> WallBoxes()
     {
         var boxes = new List<BoxBounds>
         {
-            new(new Vector3(MinX - Wall, 0, -Wall), new Vector3(MaxX + Wall, Height, 0)),
             new(new Vector3(MinX - Wall, 0, Depth), new Vector3(MaxX + Wall, Height, Depth + Wall)),
+            new(new Vector3(MaxX, 0, 0), new Vector3(MaxX + Wall, Height, Depth)),
         };
-        float z = -Wall;
-        var openings = Windows.Select(w => (w.From, w.To, Bottom: SillHeight, Top: WindowTop)).Append((Door.From, Door.To, Bottom: 0f, Top: 2.3f)).OrderBy(o => o.From);
+        boxes.AddRange(WarehouseRoom.Partitions());
+        float z = 0;
+        var openings = Windows.Select(w => (w.From, w.To, Bottom: SillHeight, Top: WindowTop)).Append((Door.From, Door.To, Bottom: 0f, Top: DoorTop)).OrderBy(o => o.From);
         foreach (var o in openings)
         {
             boxes.Add(StreetWall(z, o.From, 0, Height));
@@ -58,13 +59,14 @@ public static class StoreShell
         return boxes;
     }
 
-    static BoxBounds StreetWall(float z0, float z1, float y0, float y1) => new(new Vector3(MinX - Wall, y0, z0), new Vector3(MinX, y1, z1));
+    public static BoxBounds StreetWall(float z0, float z1, float y0, float y1) => new(new Vector3(MinX - Wall, y0, z0), new Vector3(MinX, y1, z1));
 
     // The face toward the room is cut into a grid, so that the baked shade can gather in the corners and under the
     // ceiling; the faces nobody sees inside stay single quads.
-    static void Plastered(MeshBuilder b, BoxBounds box)
+    public static void Plastered(MeshBuilder b, BoxBounds box) => Plastered(b, box, new Vector3((MinX + MaxX) / 2, Height / 2, Depth / 2));
+
+    public static void Plastered(MeshBuilder b, BoxBounds box, Vector3 roomCentre)
     {
-        var roomCentre = new Vector3((MinX + MaxX) / 2, Height / 2, Depth / 2);
         var c = box.Centre;
         var h = box.Size * 0.5f;
         for (int axis = 0; axis < 3; axis++)
@@ -88,19 +90,23 @@ public static class StoreShell
             }
     }
 
-    static void Floor(MeshBuilder b)
+    static void Floor(MeshBuilder b) => Planks(b, 0, Depth);
+
+    /// <summary>Plank floor over the width of the store between two Z values.</summary>
+    public static void Planks(MeshBuilder b, float zFrom, float zTo)
     {
-        b.Box(new Vector3(0, -0.05f, Depth / 2), new Vector3(MaxX - MinX, 0.09f, Depth), Palette.Walnut.Scaled(0.55f));
+        // The boards' bed shows only in the joints: a dark pine, so that the joints read as seams and not as holes.
+        b.Box(new Vector3(0, -0.05f, (zFrom + zTo) / 2), new Vector3(MaxX - MinX, 0.09f, zTo - zFrom), Palette.Pine.Scaled(0.72f));
         int rows = (int)((MaxX - MinX) / PlankWidth);
         for (int r = 0; r < rows; r++)
         {
             float x0 = MinX + r * PlankWidth;
             // Joints are staggered from row to row, as a floor is laid.
-            float z = -(1 + Palette.Jitter(r, 1)) * 0.6f;
-            for (int p = 0; z < Depth; p++)
+            float z = zFrom - (1 + Palette.Jitter(r, 1)) * 0.6f;
+            for (int p = 0; z < zTo; p++)
             {
                 float len = 1.8f + 0.6f * Palette.Jitter(r, p, 3);
-                float z0 = MathF.Max(z, 0), z1 = MathF.Min(z + len, Depth);
+                float z0 = MathF.Max(z, zFrom), z1 = MathF.Min(z + len, zTo);
                 // Planks vary round the pine colour itself, so contact shadows that fade to pine meet the floor unseen.
                 var colour = Palette.Pine.Scaled(1f + 0.06f * Palette.Jitter(r, p, 5));
                 var a = new Vector3(x0 + PlankGap / 2, 0, z0 + PlankGap / 2);
@@ -132,11 +138,13 @@ public static class StoreShell
         }
     }
 
-    static void Ceiling(MeshBuilder b)
+    static void Ceiling(MeshBuilder b) => Ceiling(b, 0, Depth);
+
+    public static void Ceiling(MeshBuilder b, float zFrom, float zTo)
     {
         var colour = Palette.Plaster.Scaled(0.93f);
         for (float x = MinX; x < MaxX - 0.01f; x += 1.5f)
-            for (float z = 0; z < Depth - 0.01f; z += 1.5f)
+            for (float z = zFrom; z < zTo - 0.01f; z += 1.5f)
                 b.Rect(new Vector3(x + 0.75f, Height, z + 0.75f), new Vector3(0, 0, 0.75f), new Vector3(0.75f, 0, 0), colour);
     }
 
@@ -163,7 +171,6 @@ public static class StoreShell
         var size = new Vector3(0.09f, 0.12f, 0.09f);
         b.Box(new Vector3(MinX + 0.045f, Height - 0.06f, Depth / 2), size with { Z = Depth }, Palette.Walnut.Scaled(0.9f));
         b.Box(new Vector3(0, Height - 0.06f, Depth - 0.045f), size with { X = MaxX - MinX }, Palette.Walnut.Scaled(0.9f));
-        b.Box(new Vector3(0, Height - 0.06f, 0.045f), size with { X = MaxX - MinX }, Palette.Walnut.Scaled(0.9f));
         b.Box(new Vector3(MaxX - 0.045f, Height - 0.06f, Depth / 2), size with { Z = Depth }, Palette.Walnut.Scaled(0.9f));
     }
 
@@ -172,7 +179,8 @@ public static class StoreShell
     {
         WainscotRun(b, new Vector3(MinX, 0, 0), Vector3.UnitZ, Vector3.UnitX, Depth, Windows.Append(Door).ToArray());
         WainscotRun(b, new Vector3(MaxX, 0, Depth), -Vector3.UnitX, -Vector3.UnitZ, MaxX - MinX, []);
-        WainscotRun(b, new Vector3(MaxX, 0, 0), -Vector3.UnitX, Vector3.UnitZ, MaxX - MinX, []);
+        WainscotRun(b, new Vector3(MaxX, 0, 0), Vector3.UnitZ, -Vector3.UnitX, Depth, []);
+        WarehouseRoom.Wainscot(b);
     }
 
     /// <summary>
@@ -216,25 +224,7 @@ public static class StoreShell
     static void Casings(MeshBuilder b)
     {
         float xi = MinX + 0.02f, xo = MinX - Wall - 0.02f;
-        foreach (var (from, to) in Windows)
-        {
-            // Bevelled inside, where the player looks closely; plain outside.
-            foreach (var x in new[] { xi, xo })
-            {
-                var wood = x == xi ? Palette.Walnut : Palette.ForestGreen;
-                float bevel = x == xi ? 0.01f : 0;
-                b.BevelledBox(new Vector3(x, WindowTop + 0.05f, (from + to) / 2), new Vector3(0.06f, 0.12f, to - from + 0.2f), bevel, wood);
-                b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, from - 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood);
-                b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, to + 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood);
-            }
-            b.BevelledBox(new Vector3(MinX + 0.06f, SillHeight + 0.02f, (from + to) / 2), new Vector3(0.2f + Wall, 0.05f, to - from + 0.26f), 0.012f, Palette.Walnut);
-            // Glazing bars in the wall's middle: a transom, and mullions about a metre apart.
-            float xm = MinX - Wall / 2;
-            b.Box(new Vector3(xm, 2.25f, (from + to) / 2), new Vector3(0.06f, 0.06f, to - from), Palette.ForestGreen);
-            int panes = Math.Max(1, (int)MathF.Round((to - from) / 1.1f));
-            for (int i = 1; i < panes; i++)
-                b.Box(new Vector3(xm, (SillHeight + WindowTop) / 2, from + (to - from) * i / panes), new Vector3(0.06f, WindowTop - SillHeight, 0.05f), Palette.ForestGreen);
-        }
+        foreach (var (from, to) in Windows) WindowCasing(b, from, to);
         foreach (var x in new[] { xi, xo })
         {
             var wood = x == xi ? Palette.Walnut : Palette.ForestGreen;
@@ -249,12 +239,41 @@ public static class StoreShell
         b.Box(mat + new Vector3(0, 0.007f, 0), new Vector3(0.75f, 0.004f, 1.3f), Palette.ForestGreen.Scaled(0.7f));
     }
 
+    /// <summary>One shop window's casing inside and frame outside, its sill and its glazing bars.</summary>
+    public static void WindowCasing(MeshBuilder b, float from, float to)
+    {
+        float xi = MinX + 0.02f, xo = MinX - Wall - 0.02f;
+        // Bevelled inside, where the player looks closely; plain outside.
+        foreach (var x in new[] { xi, xo })
+        {
+            var wood = x == xi ? Palette.Walnut : Palette.ForestGreen;
+            float bevel = x == xi ? 0.01f : 0;
+            b.BevelledBox(new Vector3(x, WindowTop + 0.05f, (from + to) / 2), new Vector3(0.06f, 0.12f, to - from + 0.2f), bevel, wood);
+            b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, from - 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood);
+            b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, to + 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood);
+        }
+        b.BevelledBox(new Vector3(MinX + 0.06f, SillHeight + 0.02f, (from + to) / 2), new Vector3(0.2f + Wall, 0.05f, to - from + 0.26f), 0.012f, Palette.Walnut);
+        // Glazing bars in the wall's middle: a transom, and mullions about a metre apart.
+        float xm = MinX - Wall / 2;
+        b.Box(new Vector3(xm, 2.25f, (from + to) / 2), new Vector3(0.06f, 0.06f, to - from), Palette.ForestGreen);
+        int panes = Math.Max(1, (int)MathF.Round((to - from) / 1.1f));
+        for (int i = 1; i < panes; i++)
+            b.Box(new Vector3(xm, (SillHeight + WindowTop) / 2, from + (to - from) * i / panes), new Vector3(0.06f, WindowTop - SillHeight, 0.05f), Palette.ForestGreen);
+    }
+
+    /// <summary>The brick face above the windows and the coping on it, between two Z values of the front.</summary>
+    public static void FrontBrick(MeshBuilder b, float zFrom, float zTo)
+    {
+        float x = MinX - Wall;
+        b.Box(new Vector3(x - 0.01f, (Height + FacadeTop) / 2, (zFrom + zTo) / 2), new Vector3(0.02f, FacadeTop - Height, zTo - zFrom), Palette.Brick);
+        b.Box(new Vector3(x - 0.05f, FacadeTop + 0.05f, (zFrom + zTo) / 2), new Vector3(0.3f, 0.12f, zTo - zFrom), Palette.Plaster.Scaled(0.95f));
+    }
+
     // Outside: a brick face above and between the windows, and the green fascia board with the store's name.
     static void Fascia(MeshBuilder b)
     {
         float x = MinX - Wall;
-        b.Box(new Vector3(x - 0.01f, (Height + FacadeTop) / 2, Depth / 2), new Vector3(0.02f, FacadeTop - Height, Depth + 2 * Wall), Palette.Brick);
-        b.Box(new Vector3(x - 0.05f, FacadeTop + 0.05f, Depth / 2), new Vector3(0.3f, 0.12f, Depth + 2 * Wall + 0.2f), Palette.Plaster.Scaled(0.95f));
+        FrontBrick(b, 0, Depth + Wall);
         b.BevelledBox(new Vector3(x - 0.06f, 3.3f, Depth / 2), new Vector3(0.1f, 0.85f, 11f), 0.02f, Palette.ForestGreen);
         var letters = new MeshBuilder();
         Lettering.Add(letters, "PELLORAN OUTFITTERS", capHeight: 0.46f, depth: 0, Palette.Paper, FontWeight.Bold);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Text;
 using Quillvane.PelloranGame.Content.Models;
 using Quillvane.PelloranGame.Content.Models.Street;
 using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
@@ -13,9 +14,9 @@ namespace Quillvane.PelloranGame.Content.Scenery;
 /// </summary>
 public static class StreetScenery
 {
-    const float PavementY = -0.04f;
-    const float RoadY = -0.18f;
-    const float KerbX = -10.2f;
+    // Level with the shop floor, so that what is carried out of the door stands on the pavement as it stood inside.
+    const float PavementY = 0f;
+    const float RoadY = -0.16f;
     const float FarKerbX = -17.6f;
     const float FrontsX = -21.4f;
     const float From = -32f, To = 52f;
@@ -24,10 +25,16 @@ public static class StreetScenery
     public static MeshBuilder ThisSide()
     {
         var b = new MeshBuilder();
-        Row(b, MinX - Wall, From, -Wall, facingStore: false, salt: 5);
+        Row(b, MinX - Wall, From, YardEnd, facingStore: false, salt: 5);
         Row(b, MinX - Wall, Depth + Wall, To, facingStore: false, salt: 11);
         return b;
     }
+
+    /// <summary>The trees and lamp posts along our pavement, by their Z: the player walks round them.</summary>
+    public static readonly float[] OurTrees = [-6f, 1.0f, 18f, 27f];
+    public static readonly float[] OurLamps = [7.5f, 24f];
+    public const float OurTreesX = -9.1f;
+    public const float OurLampsX = -9.8f;
 
     public static MeshBuilder Build()
     {
@@ -38,12 +45,13 @@ public static class StreetScenery
         Kerb(b, FarKerbX, -1);
         Road(b);
         Fronts(b);
-        foreach (var z in new[] { -6f, 2.2f, 18f, 27f })
-            b.Append(StreetFurniture.Tree((int)z), new Vector3(-9.1f, PavementY, z));
+        Yard(b);
+        foreach (var z in OurTrees)
+            b.Append(StreetFurniture.Tree((int)z), new Vector3(OurTreesX, PavementY, z));
         foreach (var z in new[] { -3f, 9f, 21f, 33f })
             b.Append(StreetFurniture.Tree((int)z + 7), new Vector3(-18.7f, PavementY, z));
-        foreach (var z in new[] { 7.5f, 24f })
-            b.Append(StreetFurniture.Lamp(), new Vector3(-9.8f, PavementY, z));
+        foreach (var z in OurLamps)
+            b.Append(StreetFurniture.Lamp(), new Vector3(OurLampsX, PavementY, z));
         foreach (var z in new[] { 0f, 15f, 39f })
             b.Append(StreetFurniture.Lamp(), new Vector3(-18.0f, PavementY, z), new Vector3(0, 180, 0));
         return b;
@@ -81,10 +89,57 @@ public static class StreetScenery
         float mid = (lo + hi) / 2;
         for (float z = From; z < To; z += 4f)
             b.Plane(new Vector3(mid, RoadY + 0.004f, z + 1f), new Vector2(0.12f, 2f), Vector3.UnitY, Palette.Paper.Scaled(0.95f));
-        // The delivery bay by our kerb: a painted box.
-        foreach (var z in new[] { -3f, 1f })
-            b.Plane(new Vector3(hi - 1.2f, RoadY + 0.004f, z), new Vector2(2.4f, 0.12f), Vector3.UnitY, Palette.Accent);
-        b.Plane(new Vector3(hi - 2.4f, RoadY + 0.004f, -1f), new Vector2(0.12f, 4.12f), Vector3.UnitY, Palette.Accent);
+    }
+
+    /// <summary>Where the side yard ends and the neighbours begin: past the last section the store can grow into.</summary>
+    public const float YardEnd = -SectionLength * SectionCount - Wall;
+
+    // The store's side yard, which its sections are built over: rough grass, a picket fence on the street, a plank
+    // fence at the back, and the neighbour's brick flank closing it off.
+    static void Yard(MeshBuilder b)
+    {
+        float x0 = MinX - Wall, x1 = MaxX + Wall;
+        b.Plane(new Vector3((x0 + x1) / 2, -0.01f, (YardEnd - Wall) / 2), new Vector2(x1 - x0, -YardEnd - Wall), Vector3.UnitY, Palette.Grass);
+        for (int i = 0; i < 14; i++)
+        {
+            var at = new Vector3(x0 + 1 + (x1 - x0 - 2) * (0.5f + 0.5f * Palette.Jitter(i, 1, 21)), -0.005f, YardEnd / 2 + (-YardEnd / 2 - 0.75f) * Palette.Jitter(i, 2, 21));
+            b.Plane(at, new Vector2(1.2f, 0.9f), Vector3.UnitY, Palette.Grass.Scaled(0.9f + 0.08f * Palette.Jitter(i, 3, 21)));
+        }
+        // The fences stand in the line of the store's walls, so the sections built over the yard hide them.
+        float fx = MinX - Wall / 2;
+        for (float z = YardEnd + 0.06f; z < -Wall - 0.05f; z += 0.16f)
+            b.BoxOnFloor(new Vector3(fx, 0, z), new Vector3(0.04f, 0.86f, 0.09f), Palette.Paper);
+        foreach (var y in new[] { 0.25f, 0.65f })
+            b.Box(new Vector3(fx + 0.03f, y, (YardEnd - Wall) / 2), new Vector3(0.03f, 0.07f, -YardEnd - Wall), Palette.Paper.Scaled(0.92f));
+        float bx = MaxX + Wall / 2;
+        for (float z = YardEnd; z < -Wall; z += 0.2f)
+            b.BoxOnFloor(new Vector3(bx, 0, z + 0.1f), new Vector3(0.05f, 1.8f + 0.08f * Palette.Jitter((int)(z * 10), 4), 0.19f), Palette.Pine.Scaled(0.8f + 0.06f * Palette.Jitter((int)(z * 10), 5)));
+        b.Box(new Vector3((x0 + x1) / 2 + 1.5f, 3.6f, YardEnd - 0.15f), new Vector3(x1 - x0 - 3f + 2f, 7.2f, 0.3f), Palette.Brick.Scaled(0.88f));
+        b.Box(new Vector3((x0 + x1) / 2 + 1.5f, 7.25f, YardEnd - 0.15f), new Vector3(x1 - x0 - 3f + 2f, 0.15f, 0.4f), Palette.Plaster.Scaled(0.9f));
+    }
+
+    /// <summary>The painted delivery spot on the pavement by the door: an outline, hatched ends and a word.</summary>
+    public static MeshBuilder DeliverySpot()
+    {
+        var b = new MeshBuilder();
+        var min = DeliveryMin;
+        var max = DeliveryMax;
+        const float line = 0.1f, y = 0.004f;
+        var paint = Palette.Accent;
+        void Strip(Vector3 a, Vector3 c) => b.Box((a + c) / 2 + new Vector3(0, y / 2, 0), Vector3.Abs(c - a) + new Vector3(line, y, line), paint);
+        Strip(new Vector3(min.X, 0, min.Z), new Vector3(max.X, 0, min.Z));
+        Strip(new Vector3(min.X, 0, max.Z), new Vector3(max.X, 0, max.Z));
+        Strip(new Vector3(min.X, 0, min.Z), new Vector3(min.X, 0, max.Z));
+        Strip(new Vector3(max.X, 0, min.Z), new Vector3(max.X, 0, max.Z));
+        var stripe = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.08f, y, 0.5f), paint);
+        foreach (var z in new[] { min.Z + 0.35f, max.Z - 0.35f })
+            for (float x = min.X + 0.3f; x < max.X - 0.2f; x += 0.4f)
+                b.Append(stripe, new Vector3(x, y / 2, z), new Vector3(0, 45, 0));
+        var word = new MeshBuilder();
+        Lettering.Add(word, "DELIVERIES", 0.3f, 0, paint, FontWeight.Bold);
+        // Painted to read from the door: lying flat, its top toward the kerb.
+        b.Append(word, new Vector3((min.X + max.X) / 2, y + 0.001f, (min.Z + max.Z) / 2), new Vector3(90, -90, 0), new Vector3(0.9f, 0.9f, 1));
+        return b;
     }
 
     static void Fronts(MeshBuilder b)

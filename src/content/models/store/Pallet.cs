@@ -23,8 +23,8 @@ public static class Pallet
         for (int i = 0; i < 7; i++)
         {
             float x = -0.54f + i * 0.18f;
-            b.BevelledBoxOnFloor(new Vector3(x, 0.1f, 0), new Vector3(0.12f, 0.022f, Size.Z), 0.004f,
-                wood.Scaled(1f + 0.06f * Palette.Jitter(i, 7)));
+            // Plain boards: a 4 mm bevel does not show at the distance pallets are seen, and costs thrice the triangles.
+            b.BoxOnFloor(new Vector3(x, 0.1f, 0), new Vector3(0.12f, 0.022f, Size.Z), wood.Scaled(1f + 0.06f * Palette.Jitter(i, 7)));
         }
         b.BakeUndersides(0.55f);
         return b;

@@ -41,8 +41,8 @@ public sealed partial class InteractionSystem
         var candidate = hit.Collider.GetComponentInParent<Interactable>();
         toInteractCollider = hit.Collider;
         if (candidate == null || candidate == Focus) return;
-        // Something on the default layer between the eye and the object hides it: the focus stays as it was.
-        if (physics.Raycast(origin, direction, hit.Distance, InteractionLayers.DefaultMask, out _)) return;
+        // Anything solid of the building between the eye and the object hides it: the focus stays as it was.
+        if (physics.Raycast(origin, direction, hit.Distance, PhysicsLayers.SightBlockers, out _)) return;
 
         if (candidate.CanBeInteracted(this))
         {

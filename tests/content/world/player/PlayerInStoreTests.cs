@@ -1,10 +1,5 @@
 using System.Numerics;
-using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Input;
-using Quillvane.Engine.Scene;
-using Quillvane.PelloranGame.Content.Scenery;
-using Quillvane.PelloranGame.Input;
-using Quillvane.PelloranGame.Store.Player;
 using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
 
 namespace Quillvane.PelloranGame.Content.Tests.Scenery.Player;
@@ -12,47 +7,10 @@ namespace Quillvane.PelloranGame.Content.Tests.Scenery.Player;
 /// <summary>The shipped store with the input front: the player walks it with the keys, and its solids hold.</summary>
 public class PlayerInStoreTests
 {
-    sealed class Store : IDisposable
-    {
-        public readonly RecordingLog Log = new();
-        public readonly World World;
-        public readonly PlayerObject Body;
-
-        public Store()
-        {
-            World = new World(new HostServices { Clock = TimeProvider.System, Log = Log, Files = new MemoryFileStore(), ScreenWidth = 1280, ScreenHeight = 720 });
-            World.Instantiate(StoreScene.Build);
-            World.Spawn(new Node("Input") { new PlayerInputSystem() });
-            Body = World.Find<PlayerObject>()!;
-            Seconds(0.2f);
-        }
-
-        public Vector3 Position => Body.Transform.Position;
-
-        public void Hold(Key key, float seconds)
-        {
-            World.Input.Queue(new KeyEvent(key, true));
-            Seconds(seconds);
-            World.Input.Queue(new KeyEvent(key, false));
-            Seconds(0.1f);
-        }
-
-        public void Seconds(float seconds)
-        {
-            for (int i = 0; i < (int)(seconds * 60); i++) World.Tick(1 / 60f);
-        }
-
-        public void Dispose()
-        {
-            World.Dispose();
-            Assert.Equal("", string.Join("\n", Log.Errors));
-        }
-    }
-
     [Fact]
     public void The_player_starts_on_the_floor_inside_the_door_looking_into_the_room()
     {
-        using var s = new Store();
+        using var s = new WalkableStore();
         Assert.Equal(PlayerSpawn.X, s.Position.X, 2);
         Assert.Equal(PlayerSpawn.Z, s.Position.Z, 2);
         Assert.InRange(s.Position.Y, 0f, 0.02f);
@@ -61,13 +19,13 @@ public class PlayerInStoreTests
     }
 
     [Theory]
-    [InlineData(-90f, Key.W, 'x', MinX + 0.25f)]          // back at the shut door
+    [InlineData(-90f, Key.W, 'x', KerbX + 0.25f)]         // out of the open door and across the pavement to the kerb
     [InlineData(0f, Key.W, 'z', 6.85f - 0.25f)]           // into the front of the counter, from (-3, 5.5)
     [InlineData(90f, Key.A, 'z', 6.85f - 0.25f)]          // sidestepping into it
     [InlineData(180f, Key.W, 'z', 0.25f)]                 // the front wall
     public void Walls_and_the_counter_stop_the_walk(float yaw, Key key, char axis, float stop)
     {
-        using var s = new Store();
+        using var s = new WalkableStore();
         if (yaw != -90f) s.Body.Transform.Position = new Vector3(-3f, 0, 5.5f);
         s.Body.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
         s.Hold(key, 4f);
@@ -79,7 +37,7 @@ public class PlayerInStoreTests
     [Fact]
     public void Walking_ahead_from_the_door_crosses_the_room_at_walking_speed_and_stays_inside()
     {
-        using var s = new Store();
+        using var s = new WalkableStore();
         var start = s.Position;
         s.Hold(Key.W, 1f);
         float walked = Vector3.Distance(start, s.Position);

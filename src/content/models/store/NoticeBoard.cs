@@ -1,0 +1,45 @@
+using System.Numerics;
+using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
+using Quillvane.Engine.Text;
+
+namespace Quillvane.PelloranGame.Content.Models.Store;
+
+/// <summary>
+/// A cork board in a walnut frame with a lettered header, pinned with notices, season dates and a lost-dog bill.
+/// Face to -Z, hung by its centre.
+/// </summary>
+public static class NoticeBoard
+{
+    public static readonly Vector2 Size = new(1.5f, 1.0f);
+    static readonly Rgba Cork = Rgba.Hex("#B98A5A");
+
+    public static MeshBuilder Body()
+    {
+        var b = new MeshBuilder();
+        b.BevelledBox(Vector3.Zero, new Vector3(Size.X, Size.Y, 0.04f), 0.015f, Palette.Walnut);
+        b.Box(new Vector3(0, -0.06f, -0.021f), new Vector3(Size.X - 0.12f, Size.Y - 0.24f, 0.004f), Cork);
+        b.BevelledBox(new Vector3(0, Size.Y / 2 - 0.08f, -0.025f), new Vector3(Size.X - 0.12f, 0.12f, 0.012f), 0.004f, Palette.ForestGreen);
+        var header = new MeshBuilder();
+        Lettering.Add(header, "NOTICES", 0.06f, 0, Palette.Paper, FontWeight.Bold);
+        b.Append(header, new Vector3(0, Size.Y / 2 - 0.11f, -0.0315f));
+        Rgba[] papers = [Palette.Paper, Rgba.Hex("#F3E3A2"), Rgba.Hex("#DCEAF2"), Palette.Paper, Rgba.Hex("#F6D6C8"), Palette.Paper];
+        (float X, float Y, float W, float H, float Tilt)[] notes =
+        [
+            (-0.5f, 0.12f, 0.3f, 0.36f, -4), (-0.15f, 0.05f, 0.26f, 0.2f, 3), (0.2f, 0.1f, 0.32f, 0.24f, -2),
+            (0.52f, 0.0f, 0.22f, 0.3f, 5), (-0.35f, -0.3f, 0.34f, 0.2f, 2), (0.15f, -0.27f, 0.3f, 0.26f, -3),
+        ];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            var (x, y, w, h, tilt) = notes[i];
+            var note = new MeshBuilder();
+            note.Box(Vector3.Zero, new Vector3(w, h, 0.002f), papers[i]);
+            // A few printed lines, and a pin of a cheerful colour at the top.
+            for (int line = 0; line < 3; line++)
+                note.Box(new Vector3(0, h * 0.22f - line * h * 0.2f, -0.0015f), new Vector3(w * (0.75f - 0.12f * line), 0.012f, 0.001f), Palette.Ink.Scaled(1.6f));
+            note.Box(new Vector3(0, h / 2 - 0.025f, -0.006f), new Vector3(0.018f, 0.018f, 0.01f), i % 2 == 0 ? Palette.Error : Palette.Accent);
+            b.Append(note, new Vector3(x, y - 0.06f, -0.025f), new Vector3(0, 0, tilt));
+        }
+        return b;
+    }
+}
