@@ -47,10 +47,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     public int LastTriangles { get; private set; }
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Per-pass timing, off unless a measuring tool turns it on.</summary>
+    public PassTimes Passes { get; } = new();
+
     public void Render(DrawList list, int width, int height)
     {
         LastTriangles = 0;
         LastDrawCalls = 0;
+        Passes.BeginFrame();
         meshes.BeginFrame();
         Gl.Viewport(0, 0, width, height);
         Gl.Disable(Gl.ScissorTest);
@@ -66,12 +70,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         plan.Build(list.Meshes, list.Camera.Position);
         instances.Upload(plan.Instances, plan.InstanceCount);
         SetFrameUniforms(list, viewProjection);
+        Passes.End(RenderPass.Setup);
 
         Opaque(MeshPass.Opaque, frustum);
+        Passes.End(RenderPass.Opaque);
         DrawSky(list, aspect);
+        Passes.End(RenderPass.Sky);
         Translucent(MeshPass.Translucent, frustum);
+        Passes.End(RenderPass.Translucent);
         outlines.Draw(list.Outlines, overlay: false, viewProjection, width, height);
         LastDrawCalls += outlines.DrawCalls;
+        Passes.End(RenderPass.Outlines);
         if (!plan.Pass(MeshPass.OverlayOpaque).IsEmpty || !plan.Pass(MeshPass.OverlayTranslucent).IsEmpty)
         {
             // The held object is drawn over the scene: nothing in the world may cut into it.
@@ -82,8 +91,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         outlines.Draw(list.Outlines, overlay: true, viewProjection, width, height);
         LastDrawCalls += outlines.DrawCalls;
+        Passes.End(RenderPass.Overlay);
         ui.Draw(list.Ui, list.SceneFade, width, height);
         LastDrawCalls += ui.DrawCalls;
+        Passes.End(RenderPass.Ui);
         // Hand the context back plain: the window library's own batch draws after us.
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
