@@ -16,9 +16,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly MeshCache meshes;
     readonly TextureCache textures = new();
     readonly UiRenderer ui;
-    readonly ShaderProgram meshProgram = new("mesh", MeshShader.Vertex, MeshShader.Fragment, MeshShader.Attributes);
+    readonly MeshPrograms meshPrograms = new();
     readonly ShaderProgram skyProgram = new("sky", SkyShader.Vertex, SkyShader.Fragment);
-    readonly MeshUniforms at;
     readonly SkyUniforms sky;
     readonly InstanceStream instances = new();
     readonly DrawPlan plan;
@@ -27,14 +26,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly float[] lightPositions = new float[MeshShader.MaxLights * 4];
     readonly float[] lightColours = new float[MeshShader.MaxLights * 4];
     readonly uint emptyVao;
-    int lampMask;
 
     /// <param name="log">Where faults in the content's meshes are reported.</param>
     public SceneRenderer(ILog? log = null)
     {
         meshes = new MeshCache(log);
         ui = new UiRenderer(textures);
-        at = new MeshUniforms(meshProgram);
         sky = new SkyUniforms(skyProgram);
         plan = new DrawPlan(mesh => meshes.Prepare(mesh).Translucent);
         outlines = new OutlineRenderer(meshes);
@@ -85,7 +82,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             // The held object is drawn over the scene: nothing in the world may cut into it.
             Gl.Clear(Gl.DepthBufferBit);
-            Gl.UseProgram(meshProgram.Id);
             Opaque(MeshPass.OverlayOpaque, frustum);
             Translucent(MeshPass.OverlayTranslucent, frustum);
         }
@@ -120,7 +116,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void MeshState()
     {
-        Gl.UseProgram(meshProgram.Id);
+        meshPrograms.Rebind();
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.Lequal);
         Gl.DepthMask(1);
@@ -176,12 +172,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         LastDrawCalls++;
     }
 
-    void UseLamps(int mask)
-    {
-        if (mask == lampMask) return;
-        lampMask = mask;
-        at.SetLamps(lamps.Write(mask, lightPositions, lightColours), lightPositions, lightColours);
-    }
+    void UseLamps(int mask) => meshPrograms.UseLamps(mask, lamps, lightPositions, lightColours);
 
     void DrawSky(DrawList list, float aspect)
     {
@@ -206,7 +197,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void SetFrameUniforms(DrawList list, Matrix4x4 viewProjection)
     {
-        Gl.UseProgram(meshProgram.Id);
         Span<int> chosen = stackalloc int[LampReach.FrameLamps];
         Span<float> gaps = stackalloc float[LampReach.FrameLamps];
         int count = LampChoice.Pick(list.Lights, list.Camera.Position, chosen, gaps);
@@ -216,8 +206,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var l = list.Lights[chosen[i]];
             lamps.Add(l.Position, l.Range, l.Colour);
         }
-        at.SetFrame(viewProjection, list.Camera.Position, list.Lighting);
-        lampMask = -1;
+        meshPrograms.SetFrame(viewProjection, list.Camera.Position, list.Lighting);
     }
 
     public void Dispose()
@@ -229,7 +218,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         ui.Dispose();
         meshes.Dispose();
         textures.Dispose();
-        meshProgram.Dispose();
+        meshPrograms.Dispose();
         skyProgram.Dispose();
     }
 }

@@ -55,6 +55,7 @@ public static class FrameRun
     static void Scene(WindowHost window, string scratch, string name, string figure, Func<World, int>? arrange,
         int frames, DrawnOptions options, bool p99 = false)
     {
+        if (Environment.GetEnvironmentVariable("PELLORAN_SCENE") is { Length: > 0 } only && only != name) return;
         using var game = new BenchGame(Path.Combine(scratch, "frame-" + name), window.Width, window.Height);
         // A first run opens on the welcome card; the figures are of the store in play behind it.
         game.World.Find<MainUIManager>()?.ConfirmWelcome();
@@ -89,6 +90,7 @@ public static class FrameRun
         passes.Enabled = true;
         passes.Reset();
         double tick = 0, whole = 0;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         for (int i = 0; i < frames; i++)
         {
             long t = Stopwatch.GetTimestamp();
@@ -101,6 +103,8 @@ public static class FrameRun
             whole += Stopwatch.GetElapsedTime(t, end).TotalMilliseconds;
         }
         passes.Enabled = false;
+        // The work of every thread, the driver's too: steadier than the clock on a busy machine.
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames;
         double drawn = 0;
         foreach (var pass in Enum.GetValues<RenderPass>())
         {
@@ -110,6 +114,7 @@ public static class FrameRun
         Figures.Print($"{name}_tick_ms", tick / frames, "ms");
         Figures.Print($"{name}_present_ms", (whole - tick) / frames - drawn, "ms");
         Figures.Print($"{name}_frame_finished_ms", whole / frames, "ms");
+        Figures.Print($"{name}_cpu_ms", cpuMs, "ms");
         Figures.Print($"{name}_triangles", window.Renderer.LastTriangles, "triangles");
         Figures.Print($"{name}_draw_calls", window.Renderer.LastDrawCalls, "calls");
     }
