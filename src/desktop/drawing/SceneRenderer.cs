@@ -81,7 +81,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!plan.Pass(MeshPass.OverlayOpaque).IsEmpty || !plan.Pass(MeshPass.OverlayTranslucent).IsEmpty)
         {
             // The held object is drawn over the scene: nothing in the world may cut into it.
-            Gl.Clear(Gl.DepthBufferBit);
+            ClearOverlayDepth(list, viewProjection, width, height);
             Opaque(MeshPass.OverlayOpaque, frustum);
             Translucent(MeshPass.OverlayTranslucent, frustum);
         }
@@ -94,6 +94,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Hand the context back plain: the window library's own batch draws after us.
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
+    }
+
+    // Only the pixels the held object and its outlines can reach need a fresh depth; clearing the whole buffer in the
+    // middle of the frame costs software GL a pass over every pixel.
+    void ClearOverlayDepth(DrawList list, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var bounds = ScreenBounds.Empty;
+        foreach (ref readonly var b in plan.Pass(MeshPass.OverlayOpaque)) bounds.Add(b.Min, b.Max, viewProjection);
+        foreach (ref readonly var b in plan.Pass(MeshPass.OverlayTranslucent)) bounds.Add(b.Min, b.Max, viewProjection);
+        float margin = 2;
+        foreach (var o in list.Outlines)
+        {
+            if (!o.Overlay) continue;
+            var (min, max) = DrawPlan.WorldBox(o.Mesh, o.World);
+            bounds.Add(min, max, viewProjection);
+            margin = MathF.Max(margin, o.Width + 2);
+        }
+        var (x, y, w, h) = bounds.Pixels(width, height, margin);
+        Gl.Enable(Gl.ScissorTest);
+        Gl.Scissor(x, y, w, h);
+        Gl.Clear(Gl.DepthBufferBit);
+        Gl.Disable(Gl.ScissorTest);
     }
 
     void Opaque(MeshPass pass, in Frustum frustum)
