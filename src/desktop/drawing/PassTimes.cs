@@ -7,7 +7,8 @@ public enum RenderPass { Setup, Opaque, Sky, Translucent, Outlines, Overlay, Ui 
 
 /// <summary>
 /// Where a frame's drawing time goes, for finding what to make faster. When on, each pass waits for the driver to
-/// finish its work before the clock is read, which itself costs time, so it is off in play.
+/// finish its work before the clock is read, which itself costs time, so it is off in play. It also counts the
+/// pixels the opaque meshes write, as a measure of overdraw.
 /// </summary>
 public sealed unsafe class PassTimes
 {
@@ -15,6 +16,8 @@ public sealed unsafe class PassTimes
 
     readonly double[] totals = new double[Count];
     long mark;
+    uint query;
+    double opaquePixels;
 
     public bool Enabled { get; set; }
     public int Frames { get; private set; }
@@ -22,10 +25,30 @@ public sealed unsafe class PassTimes
     /// <summary>Mean milliseconds a frame spent in the pass since the last <see cref="Reset"/>.</summary>
     public double MeanMs(RenderPass pass) => Frames == 0 ? 0 : totals[(int)pass] / Frames;
 
+    /// <summary>Mean pixels the opaque meshes wrote a frame (those that passed the depth test) since the last <see cref="Reset"/>.</summary>
+    public double MeanOpaquePixels => Frames == 0 ? 0 : opaquePixels / Frames;
+
     public void Reset()
     {
         Array.Clear(totals);
+        opaquePixels = 0;
         Frames = 0;
+    }
+
+    internal void BeginCounting()
+    {
+        if (!Enabled) return;
+        if (query == 0) { uint q; Gl.GenQueries(1, &q); query = q; }
+        Gl.BeginQuery(Gl.SamplesPassed, query);
+    }
+
+    internal void EndCounting()
+    {
+        if (!Enabled || query == 0) return;
+        Gl.EndQuery(Gl.SamplesPassed);
+        uint samples;
+        Gl.GetQueryObjectuiv(query, Gl.QueryResult, &samples);
+        opaquePixels += samples;
     }
 
     internal void BeginFrame()

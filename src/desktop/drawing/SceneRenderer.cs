@@ -33,7 +33,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshes = new MeshCache(log);
         ui = new UiRenderer(textures);
         sky = new SkyUniforms(skyProgram);
-        plan = new DrawPlan(mesh => meshes.Prepare(mesh).Translucent);
+        plan = new DrawPlan(mesh => meshes.Prepare(mesh).Translucent, mesh => meshes.Prepare(mesh).Clusters != null);
         outlines = new OutlineRenderer(meshes);
         uint vao;
         Gl.GenVertexArrays(1, &vao);
@@ -69,7 +69,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetFrameUniforms(list, viewProjection);
         Passes.End(RenderPass.Setup);
 
+        Passes.BeginCounting();
         Opaque(MeshPass.Opaque, frustum);
+        Passes.EndCounting();
         Passes.End(RenderPass.Opaque);
         DrawSky(list, aspect);
         Passes.End(RenderPass.Sky);

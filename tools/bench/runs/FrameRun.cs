@@ -115,6 +115,7 @@ public static class FrameRun
         Figures.Print($"{name}_present_ms", (whole - tick) / frames - drawn, "ms");
         Figures.Print($"{name}_frame_finished_ms", whole / frames, "ms");
         Figures.Print($"{name}_cpu_ms", cpuMs, "ms");
+        Figures.Print($"{name}_opaque_overdraw", passes.MeanOpaquePixels / (window.Width * window.Height), "x");
         Figures.Print($"{name}_triangles", window.Renderer.LastTriangles, "triangles");
         Figures.Print($"{name}_draw_calls", window.Renderer.LastDrawCalls, "calls");
     }
