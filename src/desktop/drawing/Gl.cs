@@ -89,6 +89,7 @@ static unsafe class Gl
     public static delegate* unmanaged<uint, void> ReadBuffer;
     public static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public static delegate* unmanaged<void> Finish;
+    public static delegate* unmanaged<void> Flush;
     public static delegate* unmanaged<int, uint*, void> GenQueries;
     public static delegate* unmanaged<int, uint*, void> DeleteQueries;
     public static delegate* unmanaged<uint, uint, void> BeginQuery;
@@ -160,6 +161,7 @@ static unsafe class Gl
         ReadBuffer = (delegate* unmanaged<uint, void>)Get("glReadBuffer");
         ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Get("glReadPixels");
         Finish = (delegate* unmanaged<void>)Get("glFinish");
+        Flush = (delegate* unmanaged<void>)Get("glFlush");
         GenQueries = (delegate* unmanaged<int, uint*, void>)Get("glGenQueries");
         DeleteQueries = (delegate* unmanaged<int, uint*, void>)Get("glDeleteQueries");
         BeginQuery = (delegate* unmanaged<uint, uint, void>)Get("glBeginQuery");

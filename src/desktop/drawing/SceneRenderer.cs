@@ -26,6 +26,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly float[] lightPositions = new float[MeshShader.MaxLights * 4];
     readonly float[] lightColours = new float[MeshShader.MaxLights * 4];
     readonly uint emptyVao;
+    /// <summary>Triangles sent between hand-overs to the driver's workers: fewer costs more hand-overs than it overlaps.</summary>
+    const int HandOverTriangles = 4000;
+    int handedOver;
 
     /// <param name="log">Where faults in the content's meshes are reported.</param>
     public SceneRenderer(ILog? log = null)
@@ -51,6 +54,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         LastTriangles = 0;
         LastDrawCalls = 0;
+        handedOver = 0;
         Passes.BeginFrame();
         meshes.BeginFrame();
         Gl.Viewport(0, 0, width, height);
@@ -166,6 +170,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Gl.DrawElementsInstanced(Gl.Triangles, gpu.IndexCount, Gl.UnsignedInt, 0, batch.InstanceCount);
             LastTriangles += gpu.IndexCount / 3 * batch.InstanceCount;
             LastDrawCalls++;
+            HandOverWhenDue();
         }
     }
 
@@ -194,6 +199,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.DrawElementsInstanced(Gl.Triangles, end - first, Gl.UnsignedInt, (nint)first * 4, 1);
         LastTriangles += (end - first) / 3;
         LastDrawCalls++;
+        HandOverWhenDue();
+    }
+
+    // Software GL shades the vertices it is sent on this thread, and its workers fill pixels only once the work is
+    // handed over, which otherwise happens when the frame is shown. Handing it over every few thousand triangles
+    // lets the workers fill the pixels of the first draws while this thread goes on with the next.
+    void HandOverWhenDue()
+    {
+        if (LastTriangles - handedOver < HandOverTriangles) return;
+        handedOver = LastTriangles;
+        Gl.Flush();
     }
 
     void UseLamps(int mask) => meshPrograms.UseLamps(mask, lamps, lightPositions, lightColours);
