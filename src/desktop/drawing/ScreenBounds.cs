@@ -9,16 +9,13 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 struct ScreenBounds
 {
     float x0, y0, x1, y1;
-    bool whole, any;
+    bool whole;
 
     public static ScreenBounds Empty => new() { x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue };
-
-    public bool IsEmpty => !any;
 
     /// <summary>Adds the box <paramref name="min"/>..<paramref name="max"/> (world space) seen through <paramref name="viewProjection"/>.</summary>
     public void Add(Vector3 min, Vector3 max, in Matrix4x4 viewProjection)
     {
-        any = true;
         if (whole) return;
         for (int i = 0; i < 8; i++)
         {
@@ -39,6 +36,6 @@ struct ScreenBounds
         int right = Math.Clamp((int)MathF.Ceiling((x1 * 0.5f + 0.5f) * width + margin), 0, width);
         int bottom = Math.Clamp((int)MathF.Floor((y0 * 0.5f + 0.5f) * height - margin), 0, height);
         int top = Math.Clamp((int)MathF.Ceiling((y1 * 0.5f + 0.5f) * height + margin), 0, height);
-        return (left, bottom, right - left, top - bottom);
+        return (left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
     }
 }
