@@ -55,7 +55,7 @@ public static class FrameRun
     static void Scene(WindowHost window, string scratch, string name, string figure, Func<World, int>? arrange,
         int frames, DrawnOptions options, bool p99 = false)
     {
-        if (Environment.GetEnvironmentVariable("PELLORAN_SCENE") is { Length: > 0 } only && only != name) return;
+        if (options.OnlyScene is { } only && only != name) return;
         using var game = new BenchGame(Path.Combine(scratch, "frame-" + name), window.Width, window.Height);
         // A first run opens on the welcome card; the figures are of the store in play behind it.
         game.World.Find<MainUIManager>()?.ConfirmWelcome();
@@ -83,13 +83,15 @@ public static class FrameRun
     }
 
     // Where the frame's time goes: the renderer's passes each waited out, the world's tick, and what is left of the
-    // whole frame (handing the picture to the display).
+    // whole frame (handing the picture to the display); with the overdraw, the bytes drawing allocates, the
+    // triangles and the calls.
     static void Detail(WindowHost window, World world, string name, int frames)
     {
         var passes = window.Renderer.Passes;
         passes.Enabled = true;
         passes.Reset();
         double tick = 0, whole = 0;
+        long allocated = 0;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         for (int i = 0; i < frames; i++)
         {
@@ -97,7 +99,9 @@ public static class FrameRun
             window.PumpDeviceInput(world);
             world.Tick(BenchGame.Step);
             long ticked = Stopwatch.GetTimestamp();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             window.Render(world.DrawList);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             long end = Stopwatch.GetTimestamp();
             tick += Stopwatch.GetElapsedTime(t, ticked).TotalMilliseconds;
             whole += Stopwatch.GetElapsedTime(t, end).TotalMilliseconds;
@@ -116,17 +120,24 @@ public static class FrameRun
         Figures.Print($"{name}_frame_finished_ms", whole / frames, "ms");
         Figures.Print($"{name}_cpu_ms", cpuMs, "ms");
         Figures.Print($"{name}_opaque_overdraw", passes.MeanOpaquePixels / (window.Width * window.Height), "x");
+        Figures.Print($"{name}_drawing_alloc_bytes_per_frame", (double)allocated / frames, "bytes");
         Figures.Print($"{name}_triangles", window.Renderer.LastTriangles, "triangles");
         Figures.Print($"{name}_draw_calls", window.Renderer.LastDrawCalls, "calls");
     }
 }
 
-/// <summary>Extra reports of the drawn run: --detail for where the time goes, --shots DIR for a picture of each scene.</summary>
-public sealed record DrawnOptions(bool Detail, string? ShotsFolder)
+/// <summary>
+/// Extra reports of the drawn run: --detail for where the time goes, --shots DIR for a picture of each scene, and
+/// --scene NAME (empty, goods, full_store) to take one scene only.
+/// </summary>
+public sealed record DrawnOptions(bool Detail, string? ShotsFolder, string? OnlyScene)
 {
-    public static DrawnOptions From(string[] args)
+    public static DrawnOptions From(string[] args) =>
+        new(args.Contains("--detail"), After(args, "--shots"), After(args, "--scene"));
+
+    static string? After(string[] args, string flag)
     {
-        int shots = Array.IndexOf(args, "--shots");
-        return new DrawnOptions(args.Contains("--detail"), shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
+        int at = Array.IndexOf(args, flag);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 }
