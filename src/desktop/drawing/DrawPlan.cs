@@ -20,11 +20,16 @@ struct MeshBatch
 /// <summary>
 /// Turns a frame's mesh draws into batches. Opaque copies of one mesh become one instanced batch, and batches go near
 /// to far so that the depth test rejects hidden pixels before they are shaded (the dearest work in software GL);
-/// see-through draws stay single and go far to near, so glass blends over what is behind it. Arrays are kept from
-/// frame to frame: a steady frame allocates nothing.
+/// see-through draws stay single and go far to near, so glass blends over what is behind it. Scenery (the large
+/// merged meshes: the building, the street) goes after every other opaque draw: the player is inside it, so its
+/// centre says nothing of what it hides, while the things in the room stand in front of its walls and floor.
+/// Arrays are kept from frame to frame: a steady frame allocates nothing.
 /// </summary>
-sealed class DrawPlan(Func<Mesh, bool> translucent)
+sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
 {
+    // Added to the distance of scenery, so it sorts after the rest of its pass and by distance among itself.
+    const float SceneryAfter = 1e6f;
+
     struct Entry
     {
         public int Draw, MeshId;
@@ -76,6 +81,7 @@ sealed class DrawPlan(Func<Mesh, bool> translucent)
             var centre = Vector3.Transform((d.Mesh.BoundsMin + d.Mesh.BoundsMax) * 0.5f, d.World);
             float distance = Vector3.Distance(centre, eye);
             if (!float.IsFinite(distance)) distance = float.MaxValue;
+            else if (!seeThrough && scenery(d.Mesh)) distance += SceneryAfter;
             // See-through draws are never merged and sort far first.
             entries[n++] = new Entry
             {

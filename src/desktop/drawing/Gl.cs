@@ -21,6 +21,7 @@ static unsafe class Gl
     public const uint TextureWrapS = 0x2802, TextureWrapT = 0x2803, ClampToEdge = 0x812F;
     public const uint StencilBufferBit = 0x0400, StencilTest = 0x0B90, Always = 0x0207, NotEqual = 0x0205;
     public const uint Keep = 0x1E00, Replace = 0x1E01;
+    public const uint SamplesPassed = 0x8914, QueryResult = 0x8866;
     public const uint PackAlignment = 0x0D05, UnpackAlignment = 0x0CF5, FrontBuffer = 0x0404, BackBuffer = 0x0405;
 
     [DllImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB")]
@@ -88,6 +89,12 @@ static unsafe class Gl
     public static delegate* unmanaged<uint, void> ReadBuffer;
     public static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public static delegate* unmanaged<void> Finish;
+    public static delegate* unmanaged<void> Flush;
+    public static delegate* unmanaged<int, uint*, void> GenQueries;
+    public static delegate* unmanaged<int, uint*, void> DeleteQueries;
+    public static delegate* unmanaged<uint, uint, void> BeginQuery;
+    public static delegate* unmanaged<uint, void> EndQuery;
+    public static delegate* unmanaged<uint, uint, uint*, void> GetQueryObjectuiv;
 
     /// <summary>Looks every entry point up; call once with the window's context current.</summary>
     public static void Load()
@@ -154,6 +161,12 @@ static unsafe class Gl
         ReadBuffer = (delegate* unmanaged<uint, void>)Get("glReadBuffer");
         ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Get("glReadPixels");
         Finish = (delegate* unmanaged<void>)Get("glFinish");
+        Flush = (delegate* unmanaged<void>)Get("glFlush");
+        GenQueries = (delegate* unmanaged<int, uint*, void>)Get("glGenQueries");
+        DeleteQueries = (delegate* unmanaged<int, uint*, void>)Get("glDeleteQueries");
+        BeginQuery = (delegate* unmanaged<uint, uint, void>)Get("glBeginQuery");
+        EndQuery = (delegate* unmanaged<uint, void>)Get("glEndQuery");
+        GetQueryObjectuiv = (delegate* unmanaged<uint, uint, uint*, void>)Get("glGetQueryObjectuiv");
     }
 
     static nint Get(string name)

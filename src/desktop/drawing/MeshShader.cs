@@ -57,8 +57,15 @@ static class MeshShader
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>
+    /// The pixel stage for a draw that <paramref name="lamps"/> lamps reach. The count is fixed in each program, so the
+    /// loop is unrolled with constant indices: a loop over a uniform count, reading the lamps by a varying index,
+    /// cost a fifth of the frame in software GL. A pixel beyond a lamp's reach adds nothing through the clamped
+    /// falloff rather than a branch, which the pixels of one block would take apart.
+    /// </summary>
+    public static string Fragment(int lamps) => $$"""
         #version 330
+        #define LAMPS {{lamps}}
         in vec3 vWorld;
         in vec3 vNormal;
         in vec3 vAlbedo;
@@ -66,23 +73,24 @@ static class MeshShader
         in vec2 vAlphaHaze;
         uniform vec3 uFogColour;
         uniform float uExposure;
-        uniform int uLightCount;
-        uniform vec4 uLightPositions[8];
-        uniform vec4 uLightColours[8];
+        #if LAMPS > 0
+        uniform vec4 uLightPositions[LAMPS];
+        uniform vec4 uLightColours[LAMPS];
+        #endif
         out vec4 fragColour;
 
         void main() {
             vec3 light = vLight;
-            for (int i = 0; i < uLightCount; i++) {
+        #if LAMPS > 0
+            for (int i = 0; i < LAMPS; i++) {
                 vec3 toLight = uLightPositions[i].xyz - vWorld;
                 float d2 = dot(toLight, toLight);
-                float f = 1.0 - d2 * uLightPositions[i].w;
-                // Most pixels lie beyond most lamps' reach; skipping them is most of the saving.
-                if (f <= 0.0) continue;
+                float f = max(1.0 - d2 * uLightPositions[i].w, 0.0);
                 // Lamps wrap a little past the terminator, so a shelf's side is not cut off flat.
                 float wrap = clamp(dot(vNormal, toLight) * inversesqrt(d2) * 0.6 + 0.4, 0.0, 1.0);
                 light += uLightColours[i].rgb * (f * f * wrap);
             }
+        #endif
             vec3 x = vAlbedo * light * uExposure;
             // Narkowicz's fit of the filmic curve, eased back towards neutral so colours stay friendly.
             vec3 filmic = clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);

@@ -3,7 +3,7 @@ using Quillvane.Engine.Rendering;
 
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
-/// <summary>Uniform locations of the mesh program, looked up once; frame values set once, lamps when they change.</summary>
+/// <summary>Uniform locations of a mesh program, looked up once; frame values set once, lamps when they change.</summary>
 sealed unsafe class MeshUniforms(ShaderProgram program)
 {
     readonly int viewProjection = program.Location("uViewProjection");
@@ -15,7 +15,6 @@ sealed unsafe class MeshUniforms(ShaderProgram program)
     readonly int fogColour = program.Location("uFogColour");
     readonly int fogRange = program.Location("uFogRange");
     readonly int exposure = program.Location("uExposure");
-    readonly int lightCount = program.Location("uLightCount");
     readonly int lightPositions = program.Location("uLightPositions");
     readonly int lightColours = program.Location("uLightColours");
 
@@ -36,9 +35,12 @@ sealed unsafe class MeshUniforms(ShaderProgram program)
         Gl.Uniform1f(exposure, 0.8f);
     }
 
+    /// <summary>The mask of the frame's lamps last written, so the same lamps are not written again.</summary>
+    public int LampMask { get; set; } = -1;
+
+    /// <summary>Writes the lamps; as many as the program was made for.</summary>
     public void SetLamps(int count, float[] positions, float[] colours)
     {
-        Gl.Uniform1i(lightCount, count);
         if (count == 0) return;
         fixed (float* p = positions) Gl.Uniform4fv(lightPositions, count, p);
         fixed (float* c = colours) Gl.Uniform4fv(lightColours, count, c);

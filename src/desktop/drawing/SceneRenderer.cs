@@ -16,9 +16,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly MeshCache meshes;
     readonly TextureCache textures = new();
     readonly UiRenderer ui;
-    readonly ShaderProgram meshProgram = new("mesh", MeshShader.Vertex, MeshShader.Fragment, MeshShader.Attributes);
+    readonly MeshPrograms meshPrograms = new();
     readonly ShaderProgram skyProgram = new("sky", SkyShader.Vertex, SkyShader.Fragment);
-    readonly MeshUniforms at;
     readonly SkyUniforms sky;
     readonly InstanceStream instances = new();
     readonly DrawPlan plan;
@@ -27,16 +26,17 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly float[] lightPositions = new float[MeshShader.MaxLights * 4];
     readonly float[] lightColours = new float[MeshShader.MaxLights * 4];
     readonly uint emptyVao;
-    int lampMask;
+    /// <summary>Triangles sent between hand-overs to the driver's workers: fewer costs more hand-overs than it overlaps.</summary>
+    const int HandOverTriangles = 4000;
+    int handedOver;
 
     /// <param name="log">Where faults in the content's meshes are reported.</param>
     public SceneRenderer(ILog? log = null)
     {
         meshes = new MeshCache(log);
         ui = new UiRenderer(textures);
-        at = new MeshUniforms(meshProgram);
         sky = new SkyUniforms(skyProgram);
-        plan = new DrawPlan(mesh => meshes.Prepare(mesh).Translucent);
+        plan = new DrawPlan(mesh => meshes.Prepare(mesh).Translucent, mesh => meshes.Prepare(mesh).Clusters != null);
         outlines = new OutlineRenderer(meshes);
         uint vao;
         Gl.GenVertexArrays(1, &vao);
@@ -47,10 +47,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     public int LastTriangles { get; private set; }
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Per-pass timing, off unless a measuring tool turns it on.</summary>
+    public PassTimes Passes { get; } = new();
+
     public void Render(DrawList list, int width, int height)
     {
         LastTriangles = 0;
         LastDrawCalls = 0;
+        handedOver = 0;
+        Passes.BeginFrame();
         meshes.BeginFrame();
         Gl.Viewport(0, 0, width, height);
         Gl.Disable(Gl.ScissorTest);
@@ -66,27 +71,57 @@ public sealed unsafe class SceneRenderer : IDisposable
         plan.Build(list.Meshes, list.Camera.Position);
         instances.Upload(plan.Instances, plan.InstanceCount);
         SetFrameUniforms(list, viewProjection);
+        Passes.End(RenderPass.Setup);
 
+        Passes.BeginCounting();
         Opaque(MeshPass.Opaque, frustum);
+        Passes.EndCounting();
+        Passes.End(RenderPass.Opaque);
         DrawSky(list, aspect);
+        Passes.End(RenderPass.Sky);
         Translucent(MeshPass.Translucent, frustum);
+        Passes.End(RenderPass.Translucent);
         outlines.Draw(list.Outlines, overlay: false, viewProjection, width, height);
         LastDrawCalls += outlines.DrawCalls;
+        Passes.End(RenderPass.Outlines);
         if (!plan.Pass(MeshPass.OverlayOpaque).IsEmpty || !plan.Pass(MeshPass.OverlayTranslucent).IsEmpty)
         {
             // The held object is drawn over the scene: nothing in the world may cut into it.
-            Gl.Clear(Gl.DepthBufferBit);
-            Gl.UseProgram(meshProgram.Id);
+            ClearOverlayDepth(list, viewProjection, width, height);
             Opaque(MeshPass.OverlayOpaque, frustum);
             Translucent(MeshPass.OverlayTranslucent, frustum);
         }
         outlines.Draw(list.Outlines, overlay: true, viewProjection, width, height);
         LastDrawCalls += outlines.DrawCalls;
+        Passes.End(RenderPass.Overlay);
         ui.Draw(list.Ui, list.SceneFade, width, height);
         LastDrawCalls += ui.DrawCalls;
+        Passes.End(RenderPass.Ui);
         // Hand the context back plain: the window library's own batch draws after us.
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
+    }
+
+    // Only the pixels the held object and its outlines can reach need a fresh depth; clearing the whole buffer in the
+    // middle of the frame costs software GL a pass over every pixel.
+    void ClearOverlayDepth(DrawList list, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var bounds = ScreenBounds.Empty;
+        foreach (ref readonly var b in plan.Pass(MeshPass.OverlayOpaque)) bounds.Add(b.Min, b.Max, viewProjection);
+        foreach (ref readonly var b in plan.Pass(MeshPass.OverlayTranslucent)) bounds.Add(b.Min, b.Max, viewProjection);
+        float margin = 2;
+        foreach (var o in list.Outlines)
+        {
+            if (!o.Overlay) continue;
+            var (min, max) = DrawPlan.WorldBox(o.Mesh, o.World);
+            bounds.Add(min, max, viewProjection);
+            margin = MathF.Max(margin, o.Width + 2);
+        }
+        var (x, y, w, h) = bounds.Pixels(width, height, margin);
+        Gl.Enable(Gl.ScissorTest);
+        Gl.Scissor(x, y, w, h);
+        Gl.Clear(Gl.DepthBufferBit);
+        Gl.Disable(Gl.ScissorTest);
     }
 
     void Opaque(MeshPass pass, in Frustum frustum)
@@ -109,7 +144,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void MeshState()
     {
-        Gl.UseProgram(meshProgram.Id);
+        meshPrograms.Rebind();
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.Lequal);
         Gl.DepthMask(1);
@@ -135,6 +170,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Gl.DrawElementsInstanced(Gl.Triangles, gpu.IndexCount, Gl.UnsignedInt, 0, batch.InstanceCount);
             LastTriangles += gpu.IndexCount / 3 * batch.InstanceCount;
             LastDrawCalls++;
+            HandOverWhenDue();
         }
     }
 
@@ -163,14 +199,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.DrawElementsInstanced(Gl.Triangles, end - first, Gl.UnsignedInt, (nint)first * 4, 1);
         LastTriangles += (end - first) / 3;
         LastDrawCalls++;
+        HandOverWhenDue();
     }
 
-    void UseLamps(int mask)
+    // Software GL shades the vertices it is sent on this thread, and its workers fill pixels only once the work is
+    // handed over, which otherwise happens when the frame is shown. Handing it over every few thousand triangles
+    // lets the workers fill the pixels of the first draws while this thread goes on with the next.
+    void HandOverWhenDue()
     {
-        if (mask == lampMask) return;
-        lampMask = mask;
-        at.SetLamps(lamps.Write(mask, lightPositions, lightColours), lightPositions, lightColours);
+        if (LastTriangles - handedOver < HandOverTriangles) return;
+        handedOver = LastTriangles;
+        Gl.Flush();
     }
+
+    void UseLamps(int mask) => meshPrograms.UseLamps(mask, lamps, lightPositions, lightColours);
 
     void DrawSky(DrawList list, float aspect)
     {
@@ -195,7 +237,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void SetFrameUniforms(DrawList list, Matrix4x4 viewProjection)
     {
-        Gl.UseProgram(meshProgram.Id);
         Span<int> chosen = stackalloc int[LampReach.FrameLamps];
         Span<float> gaps = stackalloc float[LampReach.FrameLamps];
         int count = LampChoice.Pick(list.Lights, list.Camera.Position, chosen, gaps);
@@ -205,8 +246,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var l = list.Lights[chosen[i]];
             lamps.Add(l.Position, l.Range, l.Colour);
         }
-        at.SetFrame(viewProjection, list.Camera.Position, list.Lighting);
-        lampMask = -1;
+        meshPrograms.SetFrame(viewProjection, list.Camera.Position, list.Lighting);
     }
 
     public void Dispose()
@@ -218,7 +258,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         ui.Dispose();
         meshes.Dispose();
         textures.Dispose();
-        meshProgram.Dispose();
+        meshPrograms.Dispose();
         skyProgram.Dispose();
     }
 }

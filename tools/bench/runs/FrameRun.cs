@@ -1,12 +1,16 @@
 using System.Diagnostics;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Desktop.Drawing;
 using Quillvane.PelloranGame.Desktop.Window;
+using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Bench.Runs;
 
 /// <summary>
 /// Frame figures of the store in play, after warm-up: update_ms (everything but drawing, headless) with the bytes a
-/// steady frame allocates, and, where a display can be had, frame_ms and frame_ms_p99 of the whole frame drawn at
-/// 1280x720.
+/// steady frame allocates, and, where a display can be had, the whole frame drawn at 1280x720: frame_ms and
+/// frame_ms_p99 with one of every catalogue model in view, frame_ms_empty of the store as it opens, and
+/// frame_ms_full_store of 40 shelf units holding 1,000 products.
 /// </summary>
 public static class FrameRun
 {
@@ -32,7 +36,8 @@ public static class FrameRun
         Figures.Print("alloc_bytes_per_frame", (double)allocated / frames, "bytes");
     }
 
-    public static void MeasureDrawn(string scratch, bool quick)
+    /// <param name="options">What else to report: where each frame's time goes, and pictures of the scenes.</param>
+    public static void MeasureDrawn(string scratch, bool quick, DrawnOptions options)
     {
         using var display = VirtualDisplay.Acquire();
         if (display == null) return;
@@ -40,20 +45,99 @@ public static class FrameRun
         if (!WindowHost.TryOpen(1280, 720, out var window, out _, targetFrameRate: 0) || window == null) return;
         using (window)
         {
-            using var game = new BenchGame(Path.Combine(scratch, "frame"), window.Width, window.Height);
             int frames = quick ? 300 : 1200;
-            for (int i = 0; i < WarmUp; i++) { game.World.Tick(BenchGame.Step); window.Render(game.World.DrawList); }
-            var samples = new List<double>(frames);
-            for (int i = 0; i < frames; i++)
-            {
-                long t = Stopwatch.GetTimestamp();
-                window.PumpDeviceInput(game.World);
-                game.World.Tick(BenchGame.Step);
-                window.Render(game.World.DrawList);
-                samples.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
-            }
-            Figures.Print("frame_ms", Figures.Median(samples), "ms");
-            Figures.Print("frame_ms_p99", Figures.Percentile(samples, 99), "ms");
+            Scene(window, scratch, "empty", "frame_ms_empty", null, frames, options);
+            Scene(window, scratch, "goods", "frame_ms", GoodsInView.Catalogue, frames, options, p99: true);
+            Scene(window, scratch, "full_store", "frame_ms_full_store", GoodsInView.FullStore, frames, options);
         }
+    }
+
+    static void Scene(WindowHost window, string scratch, string name, string figure, Func<World, int>? arrange,
+        int frames, DrawnOptions options, bool p99 = false)
+    {
+        if (options.OnlyScene is { } only && only != name) return;
+        using var game = new BenchGame(Path.Combine(scratch, "frame-" + name), window.Width, window.Height);
+        // A first run opens on the welcome card; the figures are of the store in play behind it.
+        game.World.Find<MainUIManager>()?.ConfirmWelcome();
+        arrange?.Invoke(game.World);
+        for (int i = 0; i < WarmUp; i++) Frame(window, game.World);
+
+        var samples = new List<double>(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            Frame(window, game.World);
+            samples.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+        Figures.Print(figure, Figures.Median(samples), "ms");
+        if (p99) Figures.Print(figure + "_p99", Figures.Percentile(samples, 99), "ms");
+        if (options.Detail) Detail(window, game.World, name, frames);
+        if (options.ShotsFolder is { } folder) window.SaveScreenshot(Path.Combine(folder, name + ".png"));
+    }
+
+    static void Frame(WindowHost window, World world)
+    {
+        window.PumpDeviceInput(world);
+        world.Tick(BenchGame.Step);
+        window.Render(world.DrawList);
+    }
+
+    // Where the frame's time goes: the renderer's passes each waited out, the world's tick, and what is left of the
+    // whole frame (handing the picture to the display); with the overdraw, the bytes drawing allocates, the
+    // triangles and the calls.
+    static void Detail(WindowHost window, World world, string name, int frames)
+    {
+        var passes = window.Renderer.Passes;
+        passes.Enabled = true;
+        passes.Reset();
+        double tick = 0, whole = 0;
+        long allocated = 0;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        for (int i = 0; i < frames; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            window.PumpDeviceInput(world);
+            world.Tick(BenchGame.Step);
+            long ticked = Stopwatch.GetTimestamp();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            window.Render(world.DrawList);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long end = Stopwatch.GetTimestamp();
+            tick += Stopwatch.GetElapsedTime(t, ticked).TotalMilliseconds;
+            whole += Stopwatch.GetElapsedTime(t, end).TotalMilliseconds;
+        }
+        passes.Enabled = false;
+        // The work of every thread, the driver's too: steadier than the clock on a busy machine.
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames;
+        double drawn = 0;
+        foreach (var pass in Enum.GetValues<RenderPass>())
+        {
+            Figures.Print($"{name}_pass_{pass.ToString().ToLowerInvariant()}_ms", passes.MeanMs(pass), "ms");
+            drawn += passes.MeanMs(pass);
+        }
+        Figures.Print($"{name}_tick_ms", tick / frames, "ms");
+        Figures.Print($"{name}_present_ms", (whole - tick) / frames - drawn, "ms");
+        Figures.Print($"{name}_frame_finished_ms", whole / frames, "ms");
+        Figures.Print($"{name}_cpu_ms", cpuMs, "ms");
+        Figures.Print($"{name}_opaque_overdraw", passes.MeanOpaquePixels / (window.Width * window.Height), "x");
+        Figures.Print($"{name}_drawing_alloc_bytes_per_frame", (double)allocated / frames, "bytes");
+        Figures.Print($"{name}_triangles", window.Renderer.LastTriangles, "triangles");
+        Figures.Print($"{name}_draw_calls", window.Renderer.LastDrawCalls, "calls");
+    }
+}
+
+/// <summary>
+/// Extra reports of the drawn run: --detail for where the time goes, --shots DIR for a picture of each scene, and
+/// --scene NAME (empty, goods, full_store) to take one scene only.
+/// </summary>
+public sealed record DrawnOptions(bool Detail, string? ShotsFolder, string? OnlyScene)
+{
+    public static DrawnOptions From(string[] args) =>
+        new(args.Contains("--detail"), After(args, "--shots"), After(args, "--scene"));
+
+    static string? After(string[] args, string flag)
+    {
+        int at = Array.IndexOf(args, flag);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 }

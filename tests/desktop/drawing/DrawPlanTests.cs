@@ -1,0 +1,41 @@
+using System.Numerics;
+using Quillvane.Engine.Rendering;
+using Quillvane.PelloranGame.Desktop.Drawing;
+
+namespace Quillvane.PelloranGame.Desktop.Tests.Drawing;
+
+public class DrawPlanTests
+{
+    static Mesh Triangle(string name, byte alpha = 255) => new(name,
+        [new(Vector3.Zero, Vector3.UnitZ, new Rgba(200, 200, 200, alpha)), new(Vector3.UnitX, Vector3.UnitZ, Rgba.White), new(Vector3.UnitY, Vector3.UnitZ, Rgba.White)],
+        [0, 1, 2]);
+
+    static MeshDraw At(Mesh mesh, float z) => new() { Mesh = mesh, World = Matrix4x4.CreateTranslation(0, 0, z), Tint = Rgba.White };
+
+    static List<string> Order(DrawPlan plan, MeshPass pass)
+    {
+        var names = new List<string>();
+        foreach (ref readonly var b in plan.Pass(pass)) names.Add($"{b.Mesh.Name}x{b.InstanceCount}");
+        return names;
+    }
+
+    [Fact]
+    public void Opaque_draws_go_near_to_far_with_the_scenery_after_them_and_glass_far_to_near()
+    {
+        var crate = Triangle("crate");
+        var shelf = Triangle("shelf");
+        var building = Triangle("building");
+        var street = Triangle("street");
+        var glass = Triangle("glass", alpha: 128);
+        var scenery = new HashSet<Mesh> { building, street };
+        var plan = new DrawPlan(m => m == glass, scenery.Contains);
+
+        // The building's centre is nearer than the far shelf, yet it is drawn after every thing standing in it.
+        plan.Build([At(street, 9), At(shelf, 6), At(building, 2), At(crate, 3), At(crate, 8), At(glass, 1), At(glass, 5)], Vector3.Zero);
+
+        Assert.Equal(["cratex2", "shelfx1", "buildingx1", "streetx1"], Order(plan, MeshPass.Opaque));
+        Assert.Equal(["glassx1", "glassx1"], Order(plan, MeshPass.Translucent));
+        var glassKeys = plan.Pass(MeshPass.Translucent).ToArray().Select(b => b.SortKey).ToArray();
+        Assert.True(glassKeys[0] < glassKeys[1], "the far pane blends first");
+    }
+}
