@@ -69,6 +69,8 @@ public class PathTests
         s.Solid(1, 1, 1.2f, 4);
         s.Solid(3.8f, 1, 4, 4);
         var path = new NavigationPath();
+        Assert.Equal(PathStatus.Complete, s.Surface.FindPath(At(-3, -3), At(2.5f, 4.5f), path));
+        Assert.True(s.Surface.LastSearchExpanded > 0);
 
         Assert.Equal(PathStatus.Unreachable, s.Surface.FindPath(At(-3, -3), At(2.5f, 2.5f), path));
         Assert.Equal(0, s.Surface.LastSearchExpanded);
