@@ -37,7 +37,7 @@ public class PathTests
     }
 
     [Fact]
-    public void Every_path_between_walkable_points_keeps_clear_of_the_solids_and_is_nearly_as_short_as_the_way_round()
+    public void Every_path_between_walkable_points_keeps_clear_of_the_solids_and_runs_straight_where_the_floor_between_is_open()
     {
         using var s = Room();
         var path = new NavigationPath();
