@@ -5,10 +5,17 @@ namespace Quillvane.Engine.Navigation;
 /// <summary>
 /// A* over the walkable cells, eight ways: a diagonal step only where both cells beside it are walkable, so that no path
 /// cuts a blocked corner. The estimate is the octile distance, which never overrates the cost, so the path found is a
-/// shortest one on the grid. Every array is sized once for the grid; per-cell state is reset by a search number
-/// rather than cleared. The hot loops of navigation are compiled optimised from their first call: searches and rebuilds
-/// come too seldom for the runtime to promote them early, and a long search in its first, unoptimised form took ten
-/// times as long (20 ms where under 2 would do, measured on the store).
+/// shortest one on the grid.
+/// <para>
+/// On open floor most cells lie on many equally short paths, and plain A* opens them all. So the search jumps: from a
+/// cell it runs on in each useful direction, without opening the cells it passes, until it meets the goal or a cell
+/// where a blocked cell beside the run ends, the one place a shortest path may turn. A diagonal run also stops where
+/// a straight run from it would find such a cell. Only those turning cells are opened; the path is the same length.
+/// </para>
+/// Every array is sized once for the grid; per-cell state is reset by a search number rather than cleared. The hot
+/// loops of navigation are compiled optimised from their first call: searches and rebuilds come too seldom for the
+/// runtime to promote them early, and a long search in its first, unoptimised form took ten times as long (20 ms where
+/// under 2 would do, measured on the store).
 /// </summary>
 sealed class GridSearch
 {
@@ -21,7 +28,7 @@ sealed class GridSearch
     // 2 × search for a cell reached in this search, one more once it is closed.
     readonly int[] mark;
     int search;
-    int goalX, goalZ;
+    int goal, goalX, goalZ;
 
     public GridSearch(NavigationGrid grid)
     {
@@ -34,7 +41,7 @@ sealed class GridSearch
         Cells = new int[n];
     }
 
-    /// <summary>The cells of the last path found, start first.</summary>
+    /// <summary>The cells of the last path found, start first, each next to the one before.</summary>
     public int[] Cells { get; }
 
     /// <summary>Cells taken off the open list by the last search, for measurements.</summary>
@@ -49,16 +56,17 @@ sealed class GridSearch
             Array.Clear(mark);
             search = 1;
         }
-        int reached = 2 * search, closed = reached + 1;
+        int reached = 2 * search;
         open.Clear();
         int expanded = 0;
-        int width = grid.Width, depth = grid.Depth;
+        int width = grid.Width;
+        this.goal = goal;
         goalX = goal % width;
         goalZ = goal / width;
         cost[start] = 0;
         cameFrom[start] = -1;
         mark[start] = reached;
-        open.Push(start, Estimate(start % width, start / width), 0);
+        open.Push(start, Octile(start % width - goalX, start / width - goalZ), 0);
         while (open.Count > 0)
         {
             int cell = open.Pop();
@@ -67,52 +75,121 @@ sealed class GridSearch
                 Expanded = expanded;
                 return Trace(goal);
             }
-            mark[cell] = closed;
+            mark[cell] = reached + 1;
             expanded++;
             int x = cell % width, z = cell / width;
-            bool w = x > 0 && grid.Walkable(cell - 1);
-            bool e = x < width - 1 && grid.Walkable(cell + 1);
-            bool s = z > 0 && grid.Walkable(cell - width);
-            bool n = z < depth - 1 && grid.Walkable(cell + width);
-            float g = cost[cell];
-            if (w) Relax(cell, cell - 1, x - 1, z, g + 1, reached);
-            if (e) Relax(cell, cell + 1, x + 1, z, g + 1, reached);
-            if (s) Relax(cell, cell - width, x, z - 1, g + 1, reached);
-            if (n) Relax(cell, cell + width, x, z + 1, g + 1, reached);
-            if (w && s && grid.Walkable(cell - width - 1)) Relax(cell, cell - width - 1, x - 1, z - 1, g + Diagonal, reached);
-            if (e && s && grid.Walkable(cell - width + 1)) Relax(cell, cell - width + 1, x + 1, z - 1, g + Diagonal, reached);
-            if (w && n && grid.Walkable(cell + width - 1)) Relax(cell, cell + width - 1, x - 1, z + 1, g + Diagonal, reached);
-            if (e && n && grid.Walkable(cell + width + 1)) Relax(cell, cell + width + 1, x + 1, z + 1, g + Diagonal, reached);
+            int parent = cameFrom[cell];
+            if (parent < 0)
+            {
+                for (int dz = -1; dz <= 1; dz++)
+                    for (int dx = -1; dx <= 1; dx++)
+                        if (dx != 0 || dz != 0) Run(cell, x, z, dx, dz, reached);
+                continue;
+            }
+            int px = Math.Sign(x - parent % width), pz = Math.Sign(z - parent / width);
+            if (px != 0 && pz != 0)
+            {
+                Run(cell, x, z, px, 0, reached);
+                Run(cell, x, z, 0, pz, reached);
+                Run(cell, x, z, px, pz, reached);
+            }
+            else if (px != 0)
+            {
+                Run(cell, x, z, px, 0, reached);
+                for (int side = -1; side <= 1; side += 2)
+                    if (grid.Walkable(x, z + side) && !grid.Walkable(x - px, z + side))
+                    {
+                        Run(cell, x, z, 0, side, reached);
+                        Run(cell, x, z, px, side, reached);
+                    }
+            }
+            else
+            {
+                Run(cell, x, z, 0, pz, reached);
+                for (int side = -1; side <= 1; side += 2)
+                    if (grid.Walkable(x + side, z) && !grid.Walkable(x + side, z - pz))
+                    {
+                        Run(cell, x, z, side, 0, reached);
+                        Run(cell, x, z, side, pz, reached);
+                    }
+            }
         }
         Expanded = expanded;
         return 0;
     }
 
+    // Runs from a cell in one direction and opens the cell the run stops at, if any.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    void Relax(int from, int next, int x, int z, float through, int reached)
+    void Run(int from, int x, int z, int dx, int dz, int reached)
     {
+        int next = Jump(x, z, dx, dz);
+        if (next < 0) return;
+        int nx = next % grid.Width, nz = next / grid.Width;
+        float through = cost[from] + Octile(nx - x, nz - z);
         int m = mark[next];
         if (m == reached + 1 || (m == reached && through >= cost[next])) return;
         mark[next] = reached;
         cost[next] = through;
         cameFrom[next] = from;
-        float h = Estimate(x, z);
+        float h = Octile(nx - goalX, nz - goalZ);
         open.Push(next, through + h, h);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    float Estimate(int x, int z)
+    /// <summary>The cell where a run from (x, z) in direction (dx, dz) must stop to allow a turn, or -1 when it runs into a wall.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    int Jump(int x, int z, int dx, int dz)
     {
-        int dx = Math.Abs(x - goalX), dz = Math.Abs(z - goalZ);
+        int width = grid.Width;
+        while (true)
+        {
+            if (!grid.Walkable(x + dx, z + dz)) return -1;
+            if (dx != 0 && dz != 0 && (!grid.Walkable(x + dx, z) || !grid.Walkable(x, z + dz))) return -1;
+            x += dx;
+            z += dz;
+            int cell = x + z * width;
+            if (cell == goal) return cell;
+            if (dx != 0 && dz != 0)
+            {
+                if (Jump(x, z, dx, 0) >= 0 || Jump(x, z, 0, dz) >= 0) return cell;
+            }
+            else if (dx != 0)
+            {
+                if ((grid.Walkable(x, z + 1) && !grid.Walkable(x - dx, z + 1)) || (grid.Walkable(x, z - 1) && !grid.Walkable(x - dx, z - 1))) return cell;
+            }
+            else if ((grid.Walkable(x + 1, z) && !grid.Walkable(x + 1, z - dz)) || (grid.Walkable(x - 1, z) && !grid.Walkable(x - 1, z - dz))) return cell;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Octile(int dx, int dz)
+    {
+        dx = Math.Abs(dx);
+        dz = Math.Abs(dz);
         return Math.Max(dx, dz) + (Diagonal - 1) * Math.Min(dx, dz);
     }
 
+    // The turning cells, linked back from the goal, filled in with the cells of each straight or diagonal run between them.
     int Trace(int goal)
     {
-        int length = 0;
-        for (int c = goal; c >= 0; c = cameFrom[c]) length++;
+        int width = grid.Width;
+        int length = 1;
+        for (int c = goal; cameFrom[c] >= 0; c = cameFrom[c])
+        {
+            int p = cameFrom[c];
+            length += Math.Max(Math.Abs(c % width - p % width), Math.Abs(c / width - p / width));
+        }
         int i = length;
-        for (int c = goal; c >= 0; c = cameFrom[c]) Cells[--i] = c;
+        Cells[--i] = goal;
+        for (int c = goal; cameFrom[c] >= 0; c = cameFrom[c])
+        {
+            int p = cameFrom[c];
+            int dx = Math.Sign(p % width - c % width), dz = Math.Sign(p / width - c / width);
+            for (int k = c + dx + dz * width; ; k += dx + dz * width)
+            {
+                Cells[--i] = k;
+                if (k == p) break;
+            }
+        }
         return length;
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class NavigationSurface
     public PathStatus FindPath(Vector3 from, Vector3 to, NavigationPath path)
     {
         path.Clear();
+        LastSearchExpanded = 0;
         EnsureBuilt();
         var g = grid!;
         var start = g.ToGrid(from);
@@ -45,6 +46,7 @@ public sealed partial class NavigationSurface
         if (startCell != goalCell && !LineOfSight.Clear(g, startPoint, goalPoint))
         {
             int count = search!.Find(startCell, goalCell);
+            LastSearchExpanded = search.Expanded;
             if (count == 0)
             {
                 path.Clear();

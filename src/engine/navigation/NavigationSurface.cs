@@ -39,8 +39,8 @@ public sealed partial class NavigationSurface : Component
 
     internal NavigationGrid? Grid => grid;
 
-    /// <summary>Cells taken off the open list by the last path search, for measurements.</summary>
-    public int LastSearchExpanded => search?.Expanded ?? 0;
+    /// <summary>Cells taken off the open list by the last path query: 0 for one answered without a search.</summary>
+    public int LastSearchExpanded { get; private set; }
 
     float Reach => AgentRadius + CellSize / 2;
 
@@ -50,10 +50,13 @@ public sealed partial class NavigationSurface : Component
         system.Register(this);
     }
 
+    // Switched off, it hears of no obstacle changing: it is built afresh when next asked.
     protected override void OnDisable()
     {
         system?.Unregister(this);
         system = null;
+        grid = null;
+        carved.Clear();
     }
 
     /// <summary>Whether a point lies over the area, whatever is standing there.</summary>

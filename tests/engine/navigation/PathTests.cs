@@ -37,7 +37,7 @@ public class PathTests
     }
 
     [Fact]
-    public void Every_path_between_walkable_points_keeps_clear_of_the_solids_and_is_nearly_as_short_as_the_way_round()
+    public void Every_path_between_walkable_points_keeps_clear_of_the_solids_and_runs_straight_where_the_floor_between_is_open()
     {
         using var s = Room();
         var path = new NavigationPath();
@@ -69,6 +69,8 @@ public class PathTests
         s.Solid(1, 1, 1.2f, 4);
         s.Solid(3.8f, 1, 4, 4);
         var path = new NavigationPath();
+        Assert.Equal(PathStatus.Complete, s.Surface.FindPath(At(-3, -3), At(2.5f, 4.5f), path));
+        Assert.True(s.Surface.LastSearchExpanded > 0);
 
         Assert.Equal(PathStatus.Unreachable, s.Surface.FindPath(At(-3, -3), At(2.5f, 2.5f), path));
         Assert.Equal(0, s.Surface.LastSearchExpanded);

@@ -8,9 +8,9 @@ using Quillvane.PelloranGame.Content.Scenery;
 namespace Quillvane.PelloranGame.Bench.Runs;
 
 /// <summary>
-/// path_ms_p50 and path_ms_max: paths between seeded random walkable points of the shipped store's floor, on a surface
-/// over the floor rebuilt from the store's solids; and nav_rebuild_ms, the median of whole rebuilds of that surface,
-/// which the game runs within a frame whenever furniture is set down.
+/// path_ms_p50 and path_ms_max: paths between seeded random walkable points of the shipped store's floor, on the
+/// store's surface (or one laid over its floor) rebuilt from the store's solids; and nav_rebuild_ms, the median of
+/// whole rebuilds of that surface, which the game runs within a frame whenever furniture is set down.
 /// </summary>
 public static class PathRun
 {
@@ -19,14 +19,7 @@ public static class PathRun
     public static void Measure(string scratch, bool quick)
     {
         using var game = new BenchGame(Path.Combine(scratch, "paths"));
-        var surface = new NavigationSurface
-        {
-            Size = new Vector2(StoreLayout.MaxX - StoreLayout.MinX, StoreLayout.Depth),
-            AgentRadius = 0.3f,
-        };
-        var node = new Node("Bench floor surface") { surface };
-        node.Transform.Position = new Vector3((StoreLayout.MinX + StoreLayout.MaxX) / 2, 0, StoreLayout.Depth / 2);
-        game.World.Spawn(node);
+        var surface = game.World.Find<NavigationSurface>() ?? FloorSurface(game.World);
 
         var rebuilds = new List<double>();
         for (int i = 0; i < (quick ? 20 : 100); i++)
@@ -52,6 +45,16 @@ public static class PathRun
         Figures.Print("path_ms_p50", Figures.Median(samples), "ms");
         Figures.Print("path_ms_max", samples.Max(), "ms");
         Figures.Print("nav_rebuild_ms", Figures.Median(rebuilds), "ms");
+    }
+
+    // Where the scene has no surface of its own: one over the store's floor, for people of 0.3 m radius.
+    static NavigationSurface FloorSurface(World world)
+    {
+        var surface = new NavigationSurface { Size = new Vector2(StoreLayout.MaxX - StoreLayout.MinX, StoreLayout.Depth), AgentRadius = 0.3f };
+        var node = new Node("Floor surface") { surface };
+        node.Transform.Position = new Vector3((StoreLayout.MinX + StoreLayout.MaxX) / 2, 0, StoreLayout.Depth / 2);
+        world.Spawn(node);
+        return surface;
     }
 
     static Vector3 WalkablePoint(NavigationSurface surface, GameRandom random)
