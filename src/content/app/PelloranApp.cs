@@ -4,7 +4,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Catalogue;
-using Quillvane.PelloranGame.Content.Catalogue.Stock;
+using Quillvane.PelloranGame.Content.Catalogue.Furnishings;
 using Quillvane.PelloranGame.Content.Scenery;
 using Quillvane.PelloranGame.Content.Scenery.Player;
 using Quillvane.PelloranGame.Content.Scenery.Props;
@@ -30,10 +30,14 @@ public static class PelloranApp
         world.AtTeardown(text.Dispose);
         UiSystem.Of(world).Text = text;
         GameStrings.Install(world);
-        StoreCatalogue.Install(world);
+        var catalogue = StoreCatalogue.Install(world);
 
-        var store = world.Instantiate(StoreScene.Build);
+        var scene = StoreScene.Build();
+        var anchors = StoreAnchors.Find(scene);
+        var building = StoreWiring.Wire(anchors, catalogue);
+        var store = world.Spawn(scene);
         var hud = world.Instantiate(HudScreens.Build).GetComponent<MainUIManager>()!;
+        world.Spawn(FurnitureRig.Manager(catalogue));
         var managers = world.Spawn(Managers.Build());
         managers.GetComponent<DataSaver>()!.Init(new SaveSetup { NewGameSave = NewGameSave.Read, Platform = platform });
 
@@ -52,9 +56,13 @@ public static class PelloranApp
 
         if (playerCamera != null)
         {
-            var hub = world.Spawn(InteractionRig.StoreHub(store.FindDeep("Trash bin"), store.GetComponentInChildren<LightingRig>()), store);
-            var looseBoxes = hub.Find(StockRig.SpawnerName)!;
-            var interaction = world.Spawn(InteractionRig.Build(playerCamera, hud, looseBoxes)).GetComponent<InteractionSystem>()!;
+            var hub = world.Spawn(StoreWiring.Hub(anchors, building, store.GetComponentInChildren<LightingRig>()), store);
+            if (hub.GetComponent<Store.Hub.Environment>() is { } environment)
+            {
+                if (building.OpenBadge is { } sign) sign.Store = environment;
+                managers.GetComponent<DataSaver>()!.RegisterTimedWriter(environment);
+            }
+            var interaction = world.Spawn(InteractionRig.Build(playerCamera, hud, anchors.CardboxSpawner)).GetComponent<InteractionSystem>()!;
             if (store.GetComponentInChildren<PlayerObject>() is { } body) interaction.Player = new PlayerHands(body);
         }
         return world;

@@ -2,7 +2,9 @@ using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Catalogue.Stock;
 using Quillvane.PelloranGame.Content.Models;
+using Quillvane.PelloranGame.Content.Models.Furniture;
 using Quillvane.PelloranGame.Content.Models.Store;
 using Quillvane.PelloranGame.Content.Models.Street;
 using Quillvane.PelloranGame.Core.Utils;
@@ -38,14 +40,7 @@ public static class StoreScene
                 House(),
                 DoorNode(),
                 OpenSign(),
-                new Node(StoreAnchors.Cupboards)
-                {
-                    Placed("Wall shelf", Shelving.WallUnit(), StartingCupboards[0].At, StartingCupboards[0].Yaw),
-                    Placed("Wall shelf 2", Shelving.WallUnit(), StartingCupboards[1].At, StartingCupboards[1].Yaw),
-                    Placed("Gondola", Shelving.Gondola(), StartingCupboards[2].At, StartingCupboards[2].Yaw),
-                    Placed("Gun rack", Shelving.GunRack(), StartingCupboards[3].At, StartingCupboards[3].Yaw),
-                    Placed("Gun rack 2", Shelving.GunRack(), StartingCupboards[4].At, StartingCupboards[4].Yaw),
-                },
+                StartingFurniture(),
                 StartingCupboardSpots(),
                 new Node(StoreAnchors.Checkouts) { Counter() },
                 new Node(StoreAnchors.Decorations)
@@ -77,12 +72,31 @@ public static class StoreScene
     /// <summary>The furniture the store opens with: where each piece stands and which way it faces.</summary>
     public static readonly (Vector3 At, float Yaw)[] StartingCupboards =
     [
-        (new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 3.6f), 90),
-        (new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 5.6f), 90),
+        (new Vector3(MaxX - StorageFixtures.ShelfSize.Z / 2 - 0.02f, 0, 3.6f), 90),
+        (new Vector3(MaxX - StorageFixtures.ShelfSize.Z / 2 - 0.02f, 0, 5.6f), 90),
         (new Vector3(1.3f, 0, 5.4f), 90),
-        (new Vector3(-2.55f, 1.75f, Depth - 0.03f), 0),
-        (new Vector3(-0.75f, 1.75f, Depth - 0.03f), 0),
+        (new Vector3(-2.55f, 0, Depth - 0.3f), 0),
+        (new Vector3(-0.75f, 0, Depth - 0.3f), 0),
     ];
+
+    // The model and the save slot of each starting piece, in the order of the spots above. The slots are names of
+    // their own, so the goods on these pieces are found again in every session.
+    static readonly (string Model, string Slot)[] StartingPieces =
+    [
+        ("furniture_shelf", "Wall shelf"),
+        ("furniture_shelf", "Wall shelf 2"),
+        ("furniture_shelf", "Middle shelf"),
+        ("furniture_guns_rack", "Gun case"),
+        ("furniture_guns_rack", "Gun case 2"),
+    ];
+
+    static Node StartingFurniture()
+    {
+        var cupboards = new Node(StoreAnchors.Cupboards);
+        for (int i = 0; i < StartingPieces.Length; i++)
+            cupboards.Add(StockRig.SceneCupboard(StartingPieces[i].Model, StartingPieces[i].Slot, StartingCupboards[i].At, StartingCupboards[i].Yaw));
+        return cupboards;
+    }
 
     /// <summary>Off in the range's own grounds: the player is put there for a round and brought back inside after.</summary>
     static readonly Vector3 ShootingRangeSpot = new(60f, 0, 7.5f);

@@ -81,6 +81,14 @@ public sealed partial class PhysicsSystem
         body.Restitution = Math.Clamp(m.Bounciness, 0f, 1f);
     }
 
+    // A collider moved under another body (a unit taken out of its box onto a shelf) leaves the old one: it would
+    // otherwise ride along with the box, and weigh on it, from wherever it now stands.
+    void Rehome(Node moved)
+    {
+        foreach (var c in moved.GetComponentsInChildren<Collider>())
+            if (c.Host != null && c is not CharacterController && FindBody(c) != c.AttachedBody) { Detach(c); Attach(c); }
+    }
+
     static RigidBody? FindBody(Collider c)
     {
         if (c is CharacterController) return null;

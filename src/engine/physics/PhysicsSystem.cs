@@ -38,6 +38,7 @@ public sealed partial class PhysicsSystem : IFrameSystem, IDisposable
         sim.BroadPhaseFilter = new SolidPairs(this);
         sim.DynamicTree.Filter = Pairs;
         InitQueries();
+        world.Reparented += Rehome;
     }
 
     /// <summary>The physics of a world, made and added to it on first use.</summary>

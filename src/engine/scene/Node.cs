@@ -82,6 +82,7 @@ public sealed class Node : IEnumerable
         var newWorld = parent?.World;
         if (newWorld != null && World != newWorld) newWorld.Attach(this);
         else if (World != null && wasActive != IsActiveInHierarchy) World.OnActiveChanged(this);
+        World?.OnReparented(this);
     }
 
     public T? GetComponent<T>() where T : class

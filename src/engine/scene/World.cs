@@ -252,6 +252,11 @@ public sealed partial class World : IDisposable
         else if (!shouldRun && c.EnabledCalled) Disable(c);
     }
 
+    /// <summary>A live node was given another parent; systems that keep something per subtree (physics) follow it.</summary>
+    internal event Action<Node>? Reparented;
+
+    internal void OnReparented(Node node) => Reparented?.Invoke(node);
+
     internal void OnActiveChanged(Node node)
     {
         if (node.IsActiveInHierarchy) { QueueCreate(node); CreatePending(); }

@@ -163,4 +163,22 @@ public class BodyTests
         Assert.Equal(5f, body.Transform.Position.X, 3);
         Assert.InRange(body.Transform.Position.Y, 19f, 20f);
     }
+
+    // A unit taken out of its box and set on a shelf: its collider leaves the box's body, so moving the box on does
+    // not carry the unit's shape along, nor does the box weigh the unit.
+    [Fact]
+    public void A_collider_given_a_new_parent_leaves_the_body_it_rode_on()
+    {
+        using var s = new PhysicsScene();
+        var box = s.Box(new Vector3(0, 1, 0), size: 0.3f);
+        box.IsKinematic = true;
+        var unit = s.World.Spawn(new Node("Unit") { new BoxCollider { Size = new Vector3(0.1f) } }.At(new Vector3(0, 0.5f, 0)), box.Node);
+        var shelf = s.World.Spawn(new Node("Shelf"));
+        s.Steps(1);
+        unit.SetParent(shelf);
+        box.Transform.Position = new Vector3(3, 1, 0);
+        s.Steps(2);
+        Assert.True(s.Physics.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, 5, LayerMask.Everything, false, out var hit));
+        Assert.Equal(unit, hit.Collider.Node);
+    }
 }

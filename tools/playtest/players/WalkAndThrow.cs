@@ -16,9 +16,6 @@ namespace Quillvane.PelloranGame.Playtest.Players;
 /// </summary>
 public sealed class WalkAndThrow : ScriptedPlayer
 {
-    // What a drag on the look area turns, measured in the shipped store at 1280x720; the aiming below corrects itself.
-    const float DegreesPerPixel = 0.27f;
-
     public override string Name => "walk-and-throw";
 
     public override void Play(PlaySession s)
@@ -33,7 +30,7 @@ public sealed class WalkAndThrow : ScriptedPlayer
         s.Checkpoint("at the door");
 
         s.HoldKey(Key.W, 1.2f);
-        float walked = Flat(body.Transform.Position - start);
+        float walked = Moves.Flat(body.Transform.Position - start);
         s.Expect(walked > 2.5f, $"W held 1.2 s walked {walked:0.00} m");
         s.Checkpoint($"walked {walked:0.0} m with W");
 
@@ -48,16 +45,16 @@ public sealed class WalkAndThrow : ScriptedPlayer
         s.Checkpoint("stopped by what was ahead");
 
         // Turn about and walk back with the on-screen stick, dragged by the pointer on the left half.
-        TurnBy(s, 180, 0);
+        Moves.TurnBy(s, 180, 0);
         var beforeStick = body.Transform.Position;
         s.Drag(new Vector2(260, 500), new Vector2(260, 380), frames: 8, holdSeconds: 1.2f);
-        float stickWalk = Flat(body.Transform.Position - beforeStick);
+        float stickWalk = Moves.Flat(body.Transform.Position - beforeStick);
         s.Expect(stickWalk > 1.5f, $"the dragged stick walked {stickWalk:0.00} m");
         s.Checkpoint($"walked {stickWalk:0.0} m with the stick");
 
         var box = s.World.FindAll<Cardbox>().FirstOrDefault()?.Node ?? throw new PlaytestFailure("no box in the store");
-        WalkTo(s, body, box.Transform.Position, stopAt: 1.6f);
-        AimAt(s, box.Transform.Position + new Vector3(0, 0.15f, 0));
+        Moves.WalkTo(s, body, box.Transform.Position, stopAt: 1.6f);
+        Moves.AimAt(s, box.Transform.Position + new Vector3(0, 0.15f, 0));
         var pickUp = s.Text("ACTION_PICK_UP");
         s.WaitUntil(() => s.SeesText(pickUp), 1, "the pick-up hint while aiming at the box");
         var outline = box.GetComponentInChildren<Outline>();
@@ -71,14 +68,14 @@ public sealed class WalkAndThrow : ScriptedPlayer
         s.Seconds(0.5f);
         s.Checkpoint("box in hand");
 
-        TurnBy(s, 90, -10);
+        Moves.TurnBy(s, 90, -10);
         s.HoldKey(Key.W, 0.6f);
         var released = box.Transform.Position;
         s.ClickAction(throwLabel);
         var rigid = box.GetComponent<RigidBody>() ?? box.GetComponentInChildren<RigidBody>();
         s.Expect(rigid != null, "the thrown box has no body");
         s.Seconds(0.3f);
-        s.Expect(Flat(box.Transform.Position - released) > 0.2f, "the box did not fly");
+        s.Expect(Moves.Flat(box.Transform.Position - released) > 0.2f, "the box did not fly");
         // Still for a quarter of a second, so the top of a bounce or a tip over an edge does not count as rest.
         int stillFrames = 0;
         s.WaitUntil(() =>
@@ -91,64 +88,7 @@ public sealed class WalkAndThrow : ScriptedPlayer
         s.Expect(rest.Y is > -0.05f and < 0.6f, $"the box rests at a height of {rest.Y:0.00} m, not on the floor");
         s.Seconds(1);
         s.Expect(Vector3.Distance(rest, box.Transform.Position) < 0.02f, "the box kept moving after it came to rest");
-        s.Checkpoint($"box landed {Flat(rest - released):0.0} m away and rests");
+        s.Checkpoint($"box landed {Moves.Flat(rest - released):0.0} m away and rests");
         s.Quit();
     }
-
-    static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
-
-    static Camera ViewOf(PlaySession s) => s.World.FindAll<Camera>().First(c => c.IsMain && c.IsActiveAndEnabled);
-
-    /// <summary>Drags on the right half of the look area to turn the view by roughly these degrees.</summary>
-    static void TurnBy(PlaySession s, float yawDegrees, float pitchDegrees)
-    {
-        const float step = 120;
-        var remaining = new Vector2(yawDegrees, pitchDegrees) / DegreesPerPixel;
-        while (remaining.Length() > 1)
-        {
-            var part = remaining.Length() > step ? Vector2.Normalize(remaining) * step : remaining;
-            var from = new Vector2(900, 360);
-            // Dragging right turns right; dragging down looks down.
-            s.Drag(from, from + part, frames: 6);
-            remaining -= part;
-        }
-        s.Frames(2);
-    }
-
-    /// <summary>Turns the view until the middle of the screen lies on the point.</summary>
-    static void AimAt(PlaySession s, Vector3 point)
-    {
-        for (int tries = 0; tries < 8; tries++)
-        {
-            var cam = ViewOf(s).Transform;
-            var (yaw, pitch) = Angles(point - cam.Position);
-            var (camYaw, camPitch) = Angles(cam.Forward);
-            float dy = Wrap(yaw - camYaw), dp = pitch - camPitch;
-            if (MathF.Abs(dy) < 1.5f && MathF.Abs(dp) < 1.5f) return;
-            TurnBy(s, dy, dp);
-        }
-    }
-
-    /// <summary>Faces the point and walks with W until it is this near.</summary>
-    static void WalkTo(PlaySession s, PlayerObject body, Vector3 point, float stopAt)
-    {
-        for (int legs = 0; legs < 6 && Flat(point - body.Transform.Position) > stopAt; legs++)
-        {
-            var eye = ViewOf(s).Transform;
-            AimAt(s, new Vector3(point.X, eye.Position.Y, point.Z));
-            float left = Flat(point - body.Transform.Position) - stopAt;
-            s.HoldKey(Key.W, Math.Clamp(left / 3.5f, 0.1f, 1.5f));
-        }
-        s.Expect(Flat(point - body.Transform.Position) < stopAt + 0.5f, "could not walk up to the box");
-    }
-
-    // Yaw 0 looks along +Z and grows to the right; pitch grows downwards.
-    static (float Yaw, float Pitch) Angles(Vector3 d)
-    {
-        float yaw = MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
-        float pitch = -MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180 / MathF.PI;
-        return (yaw, pitch);
-    }
-
-    static float Wrap(float degrees) => (degrees % 360 + 540) % 360 - 180;
 }

@@ -35,6 +35,21 @@ public static class StockRig
         var left = Corner("Save area left", safeArea.A + new Vector3(0, 0.3f, 0));
         var right = Corner("Save area right", safeArea.B + new Vector3(0, 0.5f, 0));
         var spawner = new ObjectSpawner { SpawnColliders = [sphere.GetComponent<SphereCollider>()!], SaveAreaLeft = left.Transform, SaveAreaRight = right.Transform };
+        var rig = Build(spawner, binPosition, starterBox, store, lights);
+        rig.Add(new Node(SpawnerName) { spawner });
+        rig.Add(sphere);
+        rig.Add(left);
+        rig.Add(right);
+        return rig;
+    }
+
+    /// <summary>
+    /// The hub for a scene that lays out its own box spawner (the spawner already on its node, with its spawn
+    /// spheres and save-area corners).
+    /// </summary>
+    public static Node Build(ObjectSpawner spawner, Vector3? binPosition, (Vector3 At, float Yaw) starterBox,
+        Store.Building.Store? store = null, LightingRig? lights = null)
+    {
         var starter = new Node("Starter box") { new StarterBox() };
         starter.Transform.LocalPosition = starterBox.At;
         starter.Transform.LocalEulerAngles = new Vector3(0, starterBox.Yaw, 0);
@@ -48,15 +63,7 @@ public static class StockRig
             dayLightIntense = DayIntensity,
             secondLightIntense = SkyDayIntensity,
         };
-        var rig = new Node(HubName)
-        {
-            hub,
-            new Node(SpawnerName) { spawner },
-            sphere,
-            left,
-            right,
-            starter,
-        };
+        var rig = new Node(HubName) { hub, starter };
         if (binPosition is { } at) rig.Add(TrashBinTemplate.Build(at));
         return rig;
     }
@@ -64,11 +71,12 @@ public static class StockRig
     /// <summary>
     /// A cupboard that stands in the scene as built, from the shipped template of <paramref name="model"/>: its goods
     /// are saved under <paramref name="sceneSlot"/>, a name unique in the scene, so every session finds them again.
-    /// The content resources must be installed first.
+    /// A scene built before the game installs its resources (as in a test of the scene alone) takes the shipped ones.
     /// </summary>
     public static Node SceneCupboard(string model, string sceneSlot, Vector3 position, float yaw)
     {
-        var template = ContentResources.Prefab(GeneralProduct.baseProductsPath + model)
+        var resources = ContentResources.Source ?? shipped.Value;
+        var template = resources.Prefab(GeneralProduct.baseProductsPath + model)
             ?? throw new ArgumentException($"no cupboard template is named '{model}'", nameof(model));
         var node = template();
         var cupboard = node.GetComponent<Cupboard>() ?? throw new ArgumentException($"'{model}' is not a cupboard", nameof(model));
@@ -78,6 +86,8 @@ public static class StockRig
         node.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
         return node;
     }
+
+    static readonly Lazy<IContentResources> shipped = new(() => Resources.ContentResourceRegistry.Shipped());
 
     static Node Corner(string name, Vector3 position)
     {

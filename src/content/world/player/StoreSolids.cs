@@ -30,9 +30,6 @@ public static class StoreSolids
             Box("Display case", Footprint(DisplayCasePosition, DisplayCase.Size), PhysicsLayers.FlatSurfaces),
             Box("Computer desk", Footprint(DeskPosition, new Vector3(ComputerDesk.Top.X, ComputerDesk.Height, ComputerDesk.Top.Y)), PhysicsLayers.FlatSurfaces),
             Box("Trash bin", Footprint(BinPosition, new Vector3(0.42f, TrashBin.Height, 0.42f))),
-            Box("Wall shelf", Footprint(new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 3.6f), Turned(Shelving.WallUnitSize))),
-            Box("Wall shelf 2", Footprint(new Vector3(MaxX - Shelving.WallUnitSize.Z / 2 - 0.02f, 0, 5.6f), Turned(Shelving.WallUnitSize))),
-            Box("Gondola", Footprint(new Vector3(1.3f, 0, 5.4f), Turned(Shelving.GondolaSize))),
         };
         foreach (var (name, at, size) in StoreScene.Racks())
             solids.Add(Box(name, Footprint(at, size)));

@@ -17,22 +17,6 @@ public static class InteractionRig
     /// <summary>Beside the counter, on the side the player comes from: where a new store's first box lies.</summary>
     public static readonly Vector3 BoxPosition = CounterPosition + new Vector3(0.5f, 0, -1.1f);
 
-    /// <summary>
-    /// The store's hub with its loose boxes and the first box of a new store; the scene's bin becomes the working bin
-    /// (a scene without one gets a bin of the hub's). Deliveries appear in the warehouse bay, and a box found in a bad
-    /// place goes back to the floor beside the counter.
-    /// </summary>
-    public static Node StoreHub(Node? sceneBin, LightingRig? lights)
-    {
-        if (sceneBin != null) TrashBinTemplate.Equip(sceneBin);
-        return StockRig.Build(
-            deliveryPoint: (BayMin + BayMax) / 2,
-            safeArea: (BoxPosition + new Vector3(-0.6f, 0, -0.5f), BoxPosition + new Vector3(0.6f, 0, 0.5f)),
-            binPosition: sceneBin == null ? BinPosition : null,
-            starterBox: (BoxPosition, 18f),
-            lights: lights);
-    }
-
     /// <summary>Puts the hand and aim under <paramref name="camera"/> and returns the system's node, ready to spawn.</summary>
     public static Node Build(Camera camera, MainUIManager hud, Node looseProps)
     {

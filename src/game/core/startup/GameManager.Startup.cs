@@ -4,6 +4,8 @@ using Quillvane.Engine.Localization;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Sound;
 using Quillvane.PelloranGame.Services.Consent;
+using Quillvane.PelloranGame.Store.Furniture;
+using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 
 namespace Quillvane.PelloranGame.Core.Startup;
 
@@ -39,8 +41,16 @@ public sealed partial class GameManager
     /// <summary>The data initialisation, in its fixed order; each manager joins at its place as it arrives.</summary>
     void InitData()
     {
-        // 1-10: furniture, the shop screen's lists, customers, store size, saved furniture, loose cardboxes,
-        // orders, store services, workers, quests.
+        // The shop screen's lists, customers, orders, store services, workers and quests join at their places as
+        // they arrive.
+        var furniture = FurnitureManager.Instance;
+        var hub = Environment.Instance;
+        furniture?.Init();
+        hub?.Store?.UpdateSize(true, false);
+        furniture?.SpawnFurnitureObjects();
+        hub?.LoadCardboxes();
+        // The pieces built into the scene take back the goods saved on them.
+        hub?.RestoreSceneCupboards();
         UpdateTimePassed();
         Initialized?.Invoke();
         PostInitialized?.Invoke();

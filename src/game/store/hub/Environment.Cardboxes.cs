@@ -70,7 +70,10 @@ public sealed partial class Environment
             }
             if (product.CardboxPrefab is not { } template || SpawnCardbox(template, product, record.ProductsNumber) is not { } box) continue;
             var position = record.Position;
-            bool replaced = !IsSaveCardboxPosition(position);
+            // Our boxes stand on their base, so one lying on the floor is saved at a height of 0 (or a hair below):
+            // the height test is made at the box's middle, which is where a box resting on the floor is above 0.
+            if (box.boundsInfo.Extents == Vector3.Zero) box.CalculateLocalBounds();
+            bool replaced = !IsSaveCardboxPosition(position + new Vector3(0, box.boundsInfo.Centre.Y, 0));
             if (replaced) position = CardboxSpawner.Exists() ? CardboxSpawner!.GetSaveAreaPosition() : Vector3.UnitY;
             BodyPlacement.MoveTo(box.Transform, position, record.Rotation);
             if (replaced) Settle(physics, SettleStepsPerBox);

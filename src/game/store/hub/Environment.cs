@@ -8,6 +8,7 @@ using Quillvane.PelloranGame.Core.Singletons;
 using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Furniture;
 using Quillvane.PelloranGame.Store.Interaction;
+using Quillvane.PelloranGame.Store.Interaction.Seams;
 
 namespace Quillvane.PelloranGame.Store.Hub;
 
@@ -16,7 +17,7 @@ namespace Quillvane.PelloranGame.Store.Hub;
 /// their templates, keeps the registry of the tags on the shelves, dims the lights as the opening hours pass, keeps
 /// tags out of the aim while the player holds something, and saves and restores the loose boxes.
 /// </summary>
-public sealed partial class Environment : Singleton<Environment>, ISavable
+public sealed partial class Environment : Singleton<Environment>, ISavable, IStoreOpenSwitch
 {
     /// <summary>The store building.</summary>
     public Building.Store? Store { get; set; }

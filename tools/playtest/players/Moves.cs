@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quillvane.Engine.Input;
+using Quillvane.Engine.Rendering;
+using Quillvane.PelloranGame.Playtest.Session;
+using Quillvane.PelloranGame.Store.Player;
+
+namespace Quillvane.PelloranGame.Playtest.Players;
+
+/// <summary>How a scripted player moves about with pointer and keys alone: turning by look drags, aiming, walking up to a point.</summary>
+static class Moves
+{
+    // What a drag on the look area turns, measured in the shipped store at 1280x720; the aiming below corrects itself.
+    const float DegreesPerPixel = 0.27f;
+
+    public static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    public static Camera ViewOf(PlaySession s) => s.World.FindAll<Camera>().First(c => c.IsMain && c.IsActiveAndEnabled);
+
+    /// <summary>Drags on the right half of the look area to turn the view by roughly these degrees.</summary>
+    public static void TurnBy(PlaySession s, float yawDegrees, float pitchDegrees)
+    {
+        const float step = 120;
+        var remaining = new Vector2(yawDegrees, pitchDegrees) / DegreesPerPixel;
+        while (remaining.Length() > 1)
+        {
+            var part = remaining.Length() > step ? Vector2.Normalize(remaining) * step : remaining;
+            var from = new Vector2(900, 360);
+            // Dragging right turns right; dragging down looks down.
+            s.Drag(from, from + part, frames: 6);
+            remaining -= part;
+        }
+        s.Frames(2);
+    }
+
+    /// <summary>Turns the view until the middle of the screen lies on the point.</summary>
+    public static void AimAt(PlaySession s, Vector3 point)
+    {
+        for (int tries = 0; tries < 8; tries++)
+        {
+            var cam = ViewOf(s).Transform;
+            var (yaw, pitch) = Angles(point - cam.Position);
+            var (camYaw, camPitch) = Angles(cam.Forward);
+            float dy = Wrap(yaw - camYaw), dp = pitch - camPitch;
+            if (MathF.Abs(dy) < 1.5f && MathF.Abs(dp) < 1.5f) return;
+            TurnBy(s, dy, dp);
+        }
+    }
+
+    /// <summary>Faces the point and walks with W until it is this near.</summary>
+    public static void WalkTo(PlaySession s, PlayerObject body, Vector3 point, float stopAt)
+    {
+        for (int legs = 0; legs < 6 && Flat(point - body.Transform.Position) > stopAt; legs++)
+        {
+            var eye = ViewOf(s).Transform;
+            AimAt(s, new Vector3(point.X, eye.Position.Y, point.Z));
+            float left = Flat(point - body.Transform.Position) - stopAt;
+            s.HoldKey(Key.W, Math.Clamp(left / 3.5f, 0.1f, 1.5f));
+        }
+        s.Expect(Flat(point - body.Transform.Position) < stopAt + 0.5f, $"could not walk up to {point}: stopped at {body.Transform.Position}");
+    }
+
+    // Yaw 0 looks along +Z and grows to the right; pitch grows downwards.
+    static (float Yaw, float Pitch) Angles(Vector3 d)
+    {
+        float yaw = MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
+        float pitch = -MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180 / MathF.PI;
+        return (yaw, pitch);
+    }
+
+    static float Wrap(float degrees) => (degrees % 360 + 540) % 360 - 180;
+}
