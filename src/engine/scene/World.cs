@@ -255,7 +255,13 @@ public sealed partial class World : IDisposable
     /// <summary>A live node was given another parent; systems that keep something per subtree (physics) follow it.</summary>
     internal event Action<Node>? Reparented;
 
-    internal void OnReparented(Node node) => Reparented?.Invoke(node);
+    internal void OnReparented(Node node)
+    {
+        // A root given a parent is reached through it from now on; one whose parent is taken away becomes a root.
+        if (node.Parent != null) roots.Remove(node);
+        else if (!roots.Contains(node)) roots.Add(node);
+        Reparented?.Invoke(node);
+    }
 
     internal void OnActiveChanged(Node node)
     {

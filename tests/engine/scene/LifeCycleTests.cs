@@ -115,4 +115,21 @@ public class LifeCycleTests
         using var second = new TestWorld();
         Assert.Same(second.World, World.Current);
     }
+
+    // A tree spawned on its own and then filed under another (a box copied from its template, then put under the
+    // spawner) is one object of the scene, found once; taken out again, it is a root of its own.
+    [Fact]
+    public void A_root_given_a_parent_is_found_once_and_becomes_a_root_again_when_let_go()
+    {
+        using var t = new TestWorld();
+        var log = new List<string>();
+        var shelf = t.World.Spawn(new Node("Shelf"));
+        var box = t.World.Spawn(new Node("Box") { new Probe(log, "box") });
+        box.SetParent(shelf);
+        Assert.Single(t.World.FindAll<Probe>());
+        Assert.DoesNotContain(box, t.World.Roots);
+        box.SetParent(null);
+        Assert.Contains(box, t.World.Roots);
+        Assert.Single(t.World.FindAll<Probe>());
+    }
 }

@@ -84,19 +84,23 @@ public class SaveTests
         {
             var onFloor = w.Box(Cartons, 3);
             BodyPlacement.MoveTo(onFloor.Transform, new Vector3(1, 0.4f, 2), new Vector3(0, 30, 0));
-            foreach (float y in new[] { 0f, 1.5f, -0.3f }) BodyPlacement.MoveTo(w.Box(Caps, 1).Transform, new Vector3(2, y, 2));
+            // Out of place: as high as the limit, and under the floor (the test is made at a box's middle).
+            foreach (float y in new[] { 1.5f, -0.3f, -0.6f }) BodyPlacement.MoveTo(w.Box(Caps, 1).Transform, new Vector3(2, y, 2));
+            // Resting on the floor at a height of 0, as a box saved where it lay is.
+            BodyPlacement.MoveTo(w.Box(Cartons, 2).Transform, new Vector3(-1, 0, 1));
             w.Hub.SaveCardboxes(force: true);
             files = w.Save.Files;
         }
         using var next = new StockWorld(files);
         next.Hub.LoadCardboxes();
         var boxes = next.Hub.GetAllCardboxes();
-        Assert.Equal([3, 1, 1, 1], boxes.Select(b => b.GetProductsNumber()));
+        Assert.Equal([3, 1, 1, 1, 2], boxes.Select(b => b.GetProductsNumber()));
+        Assert.Equal((-1f, 1f), (boxes[4].Transform.Position.X, boxes[4].Transform.Position.Z));
         // Where it lay, settled onto the floor by the steps the load runs.
         Assert.Equal((1f, 2f), (boxes[0].Transform.Position.X, boxes[0].Transform.Position.Z));
         Assert.InRange(boxes[0].Transform.Position.Y, -0.02f, 0.02f);
         Assert.Equal(30f, boxes[0].Transform.EulerAngles.Y, 1);
-        foreach (var moved in boxes.Skip(1))
+        foreach (var moved in boxes.Skip(1).Take(3))
         {
             Assert.InRange(moved.Transform.Position.X, -5.01f, -3.99f);
             Assert.InRange(moved.Transform.Position.Z, -5.01f, -3.99f);
