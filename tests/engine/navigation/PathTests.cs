@@ -51,9 +51,10 @@ public class PathTests
                 Assert.Equal(from, path[0]);
                 Assert.Equal(to, path.End);
                 foreach (var (x0, z0, x1, z1) in Boxes) Assert.True(Clearance(path, x0, z0, x1, z1) >= NavigationScene.Radius - 0.03f);
-                // Where the straight line keeps well clear of every solid, the walk is that line.
+                // Where the straight line keeps well clear of every solid, the walk is that line (a single point when
+                // the goal is where the walker stands).
                 if (Boxes.All(b => SegmentClearance(from, to, b.X0, b.Z0, b.X1, b.Z1) > NavigationScene.Reach + 0.1f))
-                    Assert.Equal(2, path.CornerCount);
+                    Assert.Equal(from == to ? 1 : 2, path.CornerCount);
             }, iter: 300, threads: 1);
 
         static bool Walkable(Vector3 p) => Boxes.All(b => DistanceToBox(p, b.X0, b.Z0, b.X1, b.Z1) > NavigationScene.Reach + 0.08f);
