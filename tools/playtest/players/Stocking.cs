@@ -52,10 +52,18 @@ public sealed class Stocking : ScriptedPlayer
         var stocked = new List<Shelf> { shelf };
         for (int tries = 0; box.HasProducts() && tries < 60; tries++)
         {
-            // A full shelf: on to the next empty one of the same piece.
+            // A full shelf refuses the next unit on the hint line; on to the next empty one of the same piece.
             if (stocked[^1].GetNextSpot(goods) == null)
+            {
+                if (stocked.Count == 1)
+                {
+                    s.ClickAction(place);
+                    s.WaitUntil(() => s.SeesText(s.Text("HINT_NO_MORE_SPACE")), 1, "the full shelf's refusal on the hint line");
+                    s.Checkpoint("the full shelf refuses the next unit");
+                }
                 stocked.Add(shelf.Cupboard!.Shelves.FirstOrDefault(sh => !sh.HasProducts() && !stocked.Contains(sh))
                     ?? throw new PlaytestFailure("no room left on the wall shelf for the box"));
+            }
             Moves.AimAt(s, ShelfMiddle(stocked[^1]));
             s.WaitUntil(() => s.SeesAction(place), 1, "the place button while looking at the shelf");
             s.ClickAction(place);
