@@ -8,7 +8,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// Turns a draw list into a picture: the opaque meshes near to far, the sky where none covered it, the see-through
 /// meshes far to near, the outlines, the held object over a cleared depth buffer with its outlines, the fade tint and
 /// the screen elements. Copies of a mesh go in one instanced call; large meshes send only their pieces in view; each
-/// call is handed only the lamps that reach it. A steady frame allocates nothing.
+/// call is handed only the lamps that reach it, and the large scenery meshes are lit by them per vertex. A steady frame allocates nothing.
 /// Front faces are clockwise seen from the front (the left-handed rule); back faces are culled.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -166,7 +166,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 DrawClusters(clusters, plan.Instances[batch.FirstInstance], frustum);
                 continue;
             }
-            UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights));
+            UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights), perVertex: false);
             Gl.DrawElementsInstanced(Gl.Triangles, gpu.IndexCount, Gl.UnsignedInt, 0, batch.InstanceCount);
             LastTriangles += gpu.IndexCount / 3 * batch.InstanceCount;
             LastDrawCalls++;
@@ -174,7 +174,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    // A large mesh drawn once: only its pieces in view are sent. Neighbouring pieces in view that the same lamps reach
+    // A large mesh drawn once: only its pieces in view are sent, lit by its lamps per vertex. Neighbouring pieces in view that the same lamps reach
     // go in one call, so the saving in vertices is not spent again on calls.
     void DrawClusters(MeshCluster[] clusters, in InstanceData copy, in Frustum frustum)
     {
@@ -195,7 +195,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     void DrawRange(int first, int end, int mask)
     {
         if (end <= first) return;
-        UseLamps(mask);
+        UseLamps(mask, perVertex: true);
         Gl.DrawElementsInstanced(Gl.Triangles, end - first, Gl.UnsignedInt, (nint)first * 4, 1);
         LastTriangles += (end - first) / 3;
         LastDrawCalls++;
@@ -212,7 +212,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.Flush();
     }
 
-    void UseLamps(int mask) => meshPrograms.UseLamps(mask, lamps, lightPositions, lightColours);
+    void UseLamps(int mask, bool perVertex) => meshPrograms.UseLamps(mask, perVertex, lamps, lightPositions, lightColours);
 
     void DrawSky(DrawList list, float aspect)
     {
