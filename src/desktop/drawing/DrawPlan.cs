@@ -11,6 +11,8 @@ struct MeshBatch
 {
     public Mesh Mesh;
     public MeshPass Pass;
+    /// <summary>Every copy is out of doors (<see cref="MeshDraw.Outdoors"/>).</summary>
+    public bool Outdoors;
     public int FirstInstance, InstanceCount;
     public Vector3 Min, Max;
     /// <summary>Distance from the eye that orders the batch within its pass.</summary>
@@ -94,13 +96,14 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
             {
                 ref var b = ref batches[batchCount - 1];
                 b.InstanceCount++;
+                b.Outdoors &= d.Outdoors;
                 b.Min = Vector3.Min(b.Min, min);
                 b.Max = Vector3.Max(b.Max, max);
                 continue;
             }
             batches[batchCount++] = new MeshBatch
             {
-                Mesh = d.Mesh, Pass = e.Pass, FirstInstance = k, InstanceCount = 1, Min = min, Max = max, SortKey = e.Distance,
+                Mesh = d.Mesh, Pass = e.Pass, Outdoors = d.Outdoors, FirstInstance = k, InstanceCount = 1, Min = min, Max = max, SortKey = e.Distance,
             };
         }
         InstanceCount = n;
