@@ -39,14 +39,15 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
         public float Distance;
     }
 
-    // Sorting through an IComparer wraps its Compare in a fresh delegate on every call; these are made once.
+    // Sorting through an IComparer wraps its Compare in a fresh delegate on every call; these are made once. Passes
+    // compare as numbers: an enum's CompareTo takes an object, and boxes on every comparison.
     static readonly Comparison<Entry> entryOrder = (a, b) =>
-        a.Pass != b.Pass ? a.Pass.CompareTo(b.Pass)
+        a.Pass != b.Pass ? (int)a.Pass - (int)b.Pass
         : a.MeshId != b.MeshId ? a.MeshId.CompareTo(b.MeshId)
         : a.Distance.CompareTo(b.Distance);
 
     static readonly Comparison<MeshBatch> batchOrder = (a, b) =>
-        a.Pass != b.Pass ? a.Pass.CompareTo(b.Pass) : a.SortKey.CompareTo(b.SortKey);
+        a.Pass != b.Pass ? (int)a.Pass - (int)b.Pass : a.SortKey.CompareTo(b.SortKey);
 
     Entry[] entries = new Entry[256];
     InstanceData[] instances = new InstanceData[256];
