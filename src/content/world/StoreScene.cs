@@ -63,8 +63,9 @@ public static class StoreScene
                 Marker(StoreAnchors.ShootingRangePosition, ShootingRangeSpot, 90),
                 Marker(StoreAnchors.ShootingRangeEndPosition, PlayerSpawn, PlayerSpawnYaw),
             },
-            Static("Street", StreetScenery.Build()),
-            Static("Street, this side", StreetScenery.ThisSide()),
+            Outdoors("Street", StreetScenery.Build()),
+            Outdoors("Street, this side", StreetScenery.ThisSide()),
+            new Node("Room enclosure") { RoomEnclosure() },
             new Node("Window glass") { Glazing.Renderer(WindowGlass().Build("Window glass")) },
         };
     }
@@ -138,6 +139,18 @@ public static class StoreScene
     static readonly Vector3 SideRack = new(MaxX - PalletRack.Depth / 2 - 0.05f, 0, WarehouseZ + 0.35f + PalletRack.Size(2).X / 2);
 
     static Node Static(string name, MeshBuilder b) => new(name) { new MeshRenderer(b.Build(name)) };
+
+    static Node Outdoors(string name, MeshBuilder b) => new(name) { new MeshRenderer(b.Build(name)) { Outdoors = true } };
+
+    // The shop room as the street is seen from it: the windows and the door in the street wall, and the whole side
+    // wall that moves out as the store grows, through which the new sections' windows are seen.
+    static Enclosure RoomEnclosure()
+    {
+        var openings = Windows.Select(w => StoreShell.StreetWall(w.From, w.To, SillHeight, WindowTop))
+            .Append(StoreShell.StreetWall(Door.From, Door.To, 0, DoorTop))
+            .Append(new BoxBounds(new Vector3(MinX - Wall, 0, -Wall), new Vector3(MaxX + Wall, Height, 0)));
+        return new Enclosure(new BoxBounds(new Vector3(MinX, 0, 0), new Vector3(MaxX, Height, Depth)), openings.ToArray());
+    }
 
     static Node Placed(string name, MeshBuilder b, Vector3 position, float yaw, params Node[] children)
     {

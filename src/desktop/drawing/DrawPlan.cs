@@ -11,6 +11,8 @@ struct MeshBatch
 {
     public Mesh Mesh;
     public MeshPass Pass;
+    /// <summary>Every copy is out of doors (<see cref="MeshDraw.Outdoors"/>).</summary>
+    public bool Outdoors;
     public int FirstInstance, InstanceCount;
     public Vector3 Min, Max;
     /// <summary>Distance from the eye that orders the batch within its pass.</summary>
@@ -37,24 +39,15 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
         public float Distance;
     }
 
-    sealed class EntryOrder : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b)
-        {
-            if (a.Pass != b.Pass) return a.Pass.CompareTo(b.Pass);
-            if (a.MeshId != b.MeshId) return a.MeshId.CompareTo(b.MeshId);
-            return a.Distance.CompareTo(b.Distance);
-        }
-    }
+    // Sorting through an IComparer wraps its Compare in a fresh delegate on every call; these are made once. Passes
+    // compare as numbers: an enum's CompareTo takes an object, and boxes on every comparison.
+    static readonly Comparison<Entry> entryOrder = (a, b) =>
+        a.Pass != b.Pass ? (int)a.Pass - (int)b.Pass
+        : a.MeshId != b.MeshId ? a.MeshId.CompareTo(b.MeshId)
+        : a.Distance.CompareTo(b.Distance);
 
-    sealed class BatchOrder : IComparer<MeshBatch>
-    {
-        public int Compare(MeshBatch a, MeshBatch b) =>
-            a.Pass != b.Pass ? a.Pass.CompareTo(b.Pass) : a.SortKey.CompareTo(b.SortKey);
-    }
-
-    static readonly EntryOrder entryOrder = new();
-    static readonly BatchOrder batchOrder = new();
+    static readonly Comparison<MeshBatch> batchOrder = (a, b) =>
+        a.Pass != b.Pass ? (int)a.Pass - (int)b.Pass : a.SortKey.CompareTo(b.SortKey);
 
     Entry[] entries = new Entry[256];
     InstanceData[] instances = new InstanceData[256];
@@ -88,7 +81,7 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
                 Draw = i, Pass = pass, MeshId = seeThrough ? i : d.Mesh.Id, Distance = seeThrough ? -distance : distance,
             };
         }
-        Array.Sort(entries, 0, n, entryOrder);
+        entries.AsSpan(0, n).Sort(entryOrder);
 
         if (instances.Length < n) instances = new InstanceData[n * 2];
         if (batches.Length < n) batches = new MeshBatch[n * 2];
@@ -104,17 +97,18 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
             {
                 ref var b = ref batches[batchCount - 1];
                 b.InstanceCount++;
+                b.Outdoors &= d.Outdoors;
                 b.Min = Vector3.Min(b.Min, min);
                 b.Max = Vector3.Max(b.Max, max);
                 continue;
             }
             batches[batchCount++] = new MeshBatch
             {
-                Mesh = d.Mesh, Pass = e.Pass, FirstInstance = k, InstanceCount = 1, Min = min, Max = max, SortKey = e.Distance,
+                Mesh = d.Mesh, Pass = e.Pass, Outdoors = d.Outdoors, FirstInstance = k, InstanceCount = 1, Min = min, Max = max, SortKey = e.Distance,
             };
         }
         InstanceCount = n;
-        Array.Sort(batches, 0, batchCount, batchOrder);
+        batches.AsSpan(0, batchCount).Sort(batchOrder);
         for (int p = 0, at = 0; p <= 4; p++)
         {
             passStart[p] = at;

@@ -19,7 +19,7 @@ static class MeshClusters
     public const float CellSize = 4f;
 
     /// <summary>Most cells along the mesh's longest side; a street's pieces grow rather than multiply.</summary>
-    public const int MaxCellsAlong = 8;
+    public const int MaxCellsAlong = 16;
 
     /// <summary>
     /// The clusters of a large mesh and its indices reordered so that each cluster's are contiguous; none for a mesh
@@ -38,14 +38,19 @@ static class MeshClusters
         int nx = Cells(size.X, cell), ny = Cells(size.Y, cell), nz = Cells(size.Z, cell);
         if (nx * ny * nz <= 1) return null;
 
-        // A counting sort of the triangles by the cell their centre falls in.
+        // A counting sort of the triangles by the cell their centre falls in. Triangles longer than a cell (a road, a
+        // slab under a whole street) go in a piece of their own after the cells, or they would stretch the box of
+        // whichever cell they fell in over half the mesh, and no such piece would ever be culled.
+        int large = nx * ny * nz;
         var cellOf = new int[triangles];
-        var counts = new int[nx * ny * nz + 1];
+        var counts = new int[large + 2];
         for (int t = 0; t < triangles; t++)
         {
-            var centre = (vertices[indices[t * 3]].Position + vertices[indices[t * 3 + 1]].Position
-                + vertices[indices[t * 3 + 2]].Position) / 3f - min;
-            int at = (Index(centre.Z, nz, cell) * ny + Index(centre.Y, ny, cell)) * nx + Index(centre.X, nx, cell);
+            Vector3 a = vertices[indices[t * 3]].Position, b = vertices[indices[t * 3 + 1]].Position, c = vertices[indices[t * 3 + 2]].Position;
+            var extent = Vector3.Max(a, Vector3.Max(b, c)) - Vector3.Min(a, Vector3.Min(b, c));
+            var centre = (a + b + c) / 3f - min;
+            int at = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) > cell ? large
+                : (Index(centre.Z, nz, cell) * ny + Index(centre.Y, ny, cell)) * nx + Index(centre.X, nx, cell);
             cellOf[t] = at;
             counts[at + 1]++;
         }

@@ -5,31 +5,35 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
 /// The mesh program in one build for each number of lamps a draw can be handed (<see cref="MeshShader.Fragment"/>),
-/// each with its own uniforms. The frame's values go to all of them at the start of the frame; a draw then binds the
-/// build for its lamps and writes them only when they differ from what that build last had.
+/// lit per pixel or, for scenery, per vertex, each with its own uniforms. The frame's values go to all of them at the
+/// start of the frame; a draw then binds the build for its lamps and writes them only when they differ from what that
+/// build last had.
 /// </summary>
 sealed unsafe class MeshPrograms : IDisposable
 {
-    readonly ShaderProgram[] programs = new ShaderProgram[MeshShader.MaxLights + 1];
-    readonly MeshUniforms[] uniforms = new MeshUniforms[MeshShader.MaxLights + 1];
+    const int PerLighting = MeshShader.MaxLights + 1;
+    readonly ShaderProgram[] programs = new ShaderProgram[PerLighting * 2];
+    readonly MeshUniforms[] uniforms = new MeshUniforms[PerLighting * 2];
     int current;
 
     public MeshPrograms()
     {
         for (int n = 0; n <= MeshShader.MaxLights; n++)
         {
-            programs[n] = new ShaderProgram($"mesh ({n} lamps)", MeshShader.Vertex, MeshShader.Fragment(n), MeshShader.Attributes);
-            uniforms[n] = new MeshUniforms(programs[n]);
+            programs[n] = new ShaderProgram($"mesh ({n} lamps)", MeshShader.Vertex(0), MeshShader.Fragment(n), MeshShader.Attributes);
+            programs[PerLighting + n] = new ShaderProgram(
+                $"mesh ({n} lamps by vertex)", MeshShader.Vertex(n), MeshShader.Fragment(0), MeshShader.Attributes);
         }
+        for (int i = 0; i < programs.Length; i++) uniforms[i] = new MeshUniforms(programs[i]);
     }
 
     public void SetFrame(Matrix4x4 viewProjection, Vector3 eye, in SceneLighting lighting)
     {
-        for (int n = 0; n <= MeshShader.MaxLights; n++)
+        for (int i = 0; i < programs.Length; i++)
         {
-            Gl.UseProgram(programs[n].Id);
-            uniforms[n].SetFrame(viewProjection, eye, lighting);
-            uniforms[n].LampMask = -1;
+            Gl.UseProgram(programs[i].Id);
+            uniforms[i].SetFrame(viewProjection, eye, lighting);
+            uniforms[i].LampMask = -1;
         }
         Gl.UseProgram(programs[current].Id);
     }
@@ -37,16 +41,16 @@ sealed unsafe class MeshPrograms : IDisposable
     /// <summary>Binds the build last used, after other programs have drawn.</summary>
     public void Rebind() => Gl.UseProgram(programs[current].Id);
 
-    /// <summary>Binds the build for the lamps of <paramref name="mask"/> and gives it them.</summary>
-    public void UseLamps(int mask, LampReach lamps, float[] positions, float[] colours)
+    /// <summary>Binds the build for the lamps of <paramref name="mask"/>, lit per vertex or per pixel, and gives it them.</summary>
+    public void UseLamps(int mask, bool perVertex, LampReach lamps, float[] positions, float[] colours)
     {
-        int count = BitOperations.PopCount((uint)mask);
-        if (count != current)
+        int build = BitOperations.PopCount((uint)mask) + (perVertex ? PerLighting : 0);
+        if (build != current)
         {
-            current = count;
-            Gl.UseProgram(programs[count].Id);
+            current = build;
+            Gl.UseProgram(programs[build].Id);
         }
-        var u = uniforms[count];
+        var u = uniforms[build];
         if (u.LampMask == mask) return;
         u.LampMask = mask;
         u.SetLamps(lamps.Write(mask, positions, colours), positions, colours);

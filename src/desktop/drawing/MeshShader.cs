@@ -2,7 +2,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
 /// The one program every mesh is drawn with, copies of a mesh in one call: Lambert sun and sky/ground ambient per vertex
-/// (exact for the flat faces of low-poly models), the lamps that reach the thing drawn with a smooth falloff per pixel,
+/// (exact for the flat faces of low-poly models), the lamps that reach the thing drawn with a smooth falloff per pixel (per vertex on scenery),
 /// a gentle filmic tone curve, then haze towards the fog colour, found per vertex. Vertex colours are authored in sRGB;
 /// light adds up in linear space. Software GL pays for every instruction of the pixel stage, so it stays short.
 /// </summary>
@@ -15,10 +15,16 @@ static class MeshShader
 
     public const uint FirstInstanceSlot = 3;
 
-    // The copy's matrix comes as three columns; normals go through its cofactors (the inverse transpose up to
-    // scale, sign-corrected for mirrors), so a box scaled flat still lights as a box with no inverse per draw.
-    public const string Vertex = """
+    /// <summary>
+    /// The vertex stage; <paramref name="vertexLamps"/> lamps are lit here rather than per pixel. That is for the
+    /// large scenery meshes: their floors and walls are cut fine enough that the falloff between vertices reads the
+    /// same, and they cover most of the screen, where the pixel stage would pay for every lamp again.
+    /// The copy's matrix comes as three columns; normals go through its cofactors (the inverse transpose up to
+    /// scale, sign-corrected for mirrors), so a box scaled flat still lights as a box with no inverse per draw.
+    /// </summary>
+    public static string Vertex(int vertexLamps) => $$"""
         #version 330
+        #define LAMPS {{vertexLamps}}
         in vec3 aPosition;
         in vec3 aNormal;
         in vec4 aColour;
@@ -33,11 +39,25 @@ static class MeshShader
         uniform vec3 uSunColour;
         uniform vec3 uSkyAmbient;
         uniform vec3 uGroundAmbient;
+        #if LAMPS > 0
+        uniform vec4 uLightPositions[LAMPS];
+        uniform vec4 uLightColours[LAMPS];
+        #endif
         out vec3 vWorld;
         out vec3 vNormal;
         out vec3 vAlbedo;
         out vec3 vLight;
         out vec2 vAlphaHaze;
+        // A lamp's share at a point: a smooth falloff to nothing at its reach (clamped rather than branched on, which
+        // the pixels of one block would take apart), wrapping a little past the terminator so a shelf's side is not
+        // cut off flat.
+        float Lamp(vec4 lamp, vec3 at, vec3 normal) {
+            vec3 toLight = lamp.xyz - at;
+            float d2 = dot(toLight, toLight);
+            float f = max(1.0 - d2 * lamp.w, 0.0);
+            float wrap = clamp(dot(normal, toLight) * inversesqrt(d2) * 0.6 + 0.4, 0.0, 1.0);
+            return f * f * wrap;
+        }
         void main() {
             vec4 p = vec4(aPosition, 1.0);
             vec3 world = vec3(dot(p, aModelX), dot(p, aModelY), dot(p, aModelZ));
@@ -53,6 +73,9 @@ static class MeshShader
             // Haze changes slowly with distance, so the vertices' values are interpolated rather than found per pixel.
             vAlphaHaze = vec2(base.a, smoothstep(uFogRange.x, uFogRange.y, distance(world, uEye)));
             vLight = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5) + uSunColour * max(dot(n, uSunTowards), 0.0);
+        #if LAMPS > 0
+            for (int i = 0; i < LAMPS; i++) vLight += uLightColours[i].rgb * Lamp(uLightPositions[i], world, n);
+        #endif
             gl_Position = uViewProjection * vec4(world, 1.0);
         }
         """;
@@ -60,8 +83,7 @@ static class MeshShader
     /// <summary>
     /// The pixel stage for a draw that <paramref name="lamps"/> lamps reach. The count is fixed in each program, so the
     /// loop is unrolled with constant indices: a loop over a uniform count, reading the lamps by a varying index,
-    /// cost a fifth of the frame in software GL. A pixel beyond a lamp's reach adds nothing through the clamped
-    /// falloff rather than a branch, which the pixels of one block would take apart.
+    /// cost a fifth of the frame in software GL.
     /// </summary>
     public static string Fragment(int lamps) => $$"""
         #version 330
@@ -78,18 +100,21 @@ static class MeshShader
         uniform vec4 uLightColours[LAMPS];
         #endif
         out vec4 fragColour;
+        // A lamp's share at a point: a smooth falloff to nothing at its reach (clamped rather than branched on, which
+        // the pixels of one block would take apart), wrapping a little past the terminator so a shelf's side is not
+        // cut off flat.
+        float Lamp(vec4 lamp, vec3 at, vec3 normal) {
+            vec3 toLight = lamp.xyz - at;
+            float d2 = dot(toLight, toLight);
+            float f = max(1.0 - d2 * lamp.w, 0.0);
+            float wrap = clamp(dot(normal, toLight) * inversesqrt(d2) * 0.6 + 0.4, 0.0, 1.0);
+            return f * f * wrap;
+        }
 
         void main() {
             vec3 light = vLight;
         #if LAMPS > 0
-            for (int i = 0; i < LAMPS; i++) {
-                vec3 toLight = uLightPositions[i].xyz - vWorld;
-                float d2 = dot(toLight, toLight);
-                float f = max(1.0 - d2 * uLightPositions[i].w, 0.0);
-                // Lamps wrap a little past the terminator, so a shelf's side is not cut off flat.
-                float wrap = clamp(dot(vNormal, toLight) * inversesqrt(d2) * 0.6 + 0.4, 0.0, 1.0);
-                light += uLightColours[i].rgb * (f * f * wrap);
-            }
+            for (int i = 0; i < LAMPS; i++) light += uLightColours[i].rgb * Lamp(uLightPositions[i], vWorld, vNormal);
         #endif
             vec3 x = vAlbedo * light * uExposure;
             // Narkowicz's fit of the filmic curve, eased back towards neutral so colours stay friendly.

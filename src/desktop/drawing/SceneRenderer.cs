@@ -8,7 +8,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// Turns a draw list into a picture: the opaque meshes near to far, the sky where none covered it, the see-through
 /// meshes far to near, the outlines, the held object over a cleared depth buffer with its outlines, the fade tint and
 /// the screen elements. Copies of a mesh go in one instanced call; large meshes send only their pieces in view; each
-/// call is handed only the lamps that reach it. A steady frame allocates nothing.
+/// call is handed only the lamps that reach it; out-of-doors pieces the room's walls hide from the eye are not sent; and the large scenery meshes are lit by them per vertex. A steady frame allocates nothing.
 /// Front faces are clockwise seen from the front (the left-handed rule); back faces are culled.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -23,6 +23,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly DrawPlan plan;
     readonly OutlineRenderer outlines;
     readonly LampReach lamps = new();
+    readonly OpeningView openings = new();
     readonly float[] lightPositions = new float[MeshShader.MaxLights * 4];
     readonly float[] lightColours = new float[MeshShader.MaxLights * 4];
     readonly uint emptyVao;
@@ -71,6 +72,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         plan.Build(list.Meshes, list.Camera.Position);
         instances.Upload(plan.Instances, plan.InstanceCount);
         SetFrameUniforms(list, viewProjection);
+        openings.Begin(list);
         Passes.End(RenderPass.Setup);
 
         Passes.BeginCounting();
@@ -158,15 +160,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (ref readonly var batch in plan.Pass(pass))
         {
             ref var gpu = ref meshes.Prepare(batch.Mesh);
-            if (gpu.IndexCount == 0) continue;
+            if (gpu.IndexCount == 0 || (batch.Outdoors && openings.Hides(batch.Min, batch.Max))) continue;
             Gl.BindVertexArray(gpu.Vao);
             instances.Point(batch.FirstInstance);
             if (gpu.Clusters is { } clusters && batch.InstanceCount == 1)
             {
-                DrawClusters(clusters, plan.Instances[batch.FirstInstance], frustum);
+                DrawClusters(clusters, plan.Instances[batch.FirstInstance], frustum, batch.Outdoors);
                 continue;
             }
-            UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights));
+            UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights), perVertex: false);
             Gl.DrawElementsInstanced(Gl.Triangles, gpu.IndexCount, Gl.UnsignedInt, 0, batch.InstanceCount);
             LastTriangles += gpu.IndexCount / 3 * batch.InstanceCount;
             LastDrawCalls++;
@@ -174,9 +176,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    // A large mesh drawn once: only its pieces in view are sent. Neighbouring pieces in view that the same lamps reach
+    // A large mesh drawn once: only its pieces in view are sent, lit by its lamps per vertex. Neighbouring pieces in view that the same lamps reach
     // go in one call, so the saving in vertices is not spent again on calls.
-    void DrawClusters(MeshCluster[] clusters, in InstanceData copy, in Frustum frustum)
+    void DrawClusters(MeshCluster[] clusters, in InstanceData copy, in Frustum frustum, bool outdoors)
     {
         var world = copy.WorldMatrix();
         int runStart = 0, runEnd = 0, runMask = 0;
@@ -184,6 +186,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (!frustum.Intersects(c.Min, c.Max, world)) continue;
             var (min, max) = DrawPlan.WorldBox(c.Min, c.Max, world);
+            if (outdoors && openings.Hides(min, max)) continue;
             int mask = lamps.Touching(min, max, MeshShader.MaxLights);
             if (runEnd == c.FirstIndex && mask == runMask && runEnd > runStart) { runEnd += c.IndexCount; continue; }
             DrawRange(runStart, runEnd, runMask);
@@ -195,7 +198,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     void DrawRange(int first, int end, int mask)
     {
         if (end <= first) return;
-        UseLamps(mask);
+        UseLamps(mask, perVertex: true);
         Gl.DrawElementsInstanced(Gl.Triangles, end - first, Gl.UnsignedInt, (nint)first * 4, 1);
         LastTriangles += (end - first) / 3;
         LastDrawCalls++;
@@ -212,7 +215,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.Flush();
     }
 
-    void UseLamps(int mask) => meshPrograms.UseLamps(mask, lamps, lightPositions, lightColours);
+    void UseLamps(int mask, bool perVertex) => meshPrograms.UseLamps(mask, perVertex, lamps, lightPositions, lightColours);
 
     void DrawSky(DrawList list, float aspect)
     {

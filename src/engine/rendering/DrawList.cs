@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Geometry;
 
 namespace Quillvane.Engine.Rendering;
 
@@ -60,6 +61,8 @@ public struct MeshDraw
     public Rgba Tint;
     /// <summary>True for the held object, drawn over the scene by the tool camera.</summary>
     public bool Overlay;
+    /// <summary>Out of doors: hidden from an eye in <see cref="DrawList.Room"/> but through its openings.</summary>
+    public bool Outdoors;
 }
 
 public enum UiKind : byte
@@ -104,9 +107,15 @@ public sealed class DrawList
     public readonly List<UiQuad> Ui = new();
     /// <summary>Full-screen tint drawn over the scene and under the screens (fades); alpha 0 for none.</summary>
     public Rgba SceneFade = Rgba.Clear;
+    /// <summary>True when the eye is inside an <see cref="Enclosure"/>: <see cref="Room"/> and <see cref="Openings"/> are its.</summary>
+    public bool Enclosed;
+    public BoxBounds Room;
+    public readonly List<BoxBounds> Openings = new();
 
     public void Clear()
     {
+        Enclosed = false;
+        Openings.Clear();
         Lights.Clear();
         Meshes.Clear();
         Outlines.Clear();

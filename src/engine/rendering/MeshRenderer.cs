@@ -9,6 +9,8 @@ public sealed class MeshRenderer(Mesh mesh) : Component
     public Rgba Tint { get; set; } = Rgba.White;
     /// <summary>Drawn by the tool camera over the scene (the object in the player's hands).</summary>
     public bool Overlay { get; set; }
+    /// <summary>Out of doors: seen from inside an <see cref="Enclosure"/> only through its openings.</summary>
+    public bool Outdoors { get; set; }
 
     protected override void OnEnable() => RenderSystem.Of(World).Add(this);
     protected override void OnDisable() => RenderSystem.Of(World).Remove(this);

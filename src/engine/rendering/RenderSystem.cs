@@ -11,6 +11,7 @@ public sealed class RenderSystem : IFrameSystem
     readonly List<MeshRenderer> renderers = new();
     internal readonly List<Camera> Cameras = new();
     internal LightingRig? Rig;
+    internal readonly List<Enclosure> Enclosures = new();
 
     public int Order => 100;
     public int LastDrawnTriangles { get; private set; }
@@ -50,13 +51,21 @@ public sealed class RenderSystem : IFrameSystem
         {
             Position = t.Position, Rotation = t.Rotation, FieldOfView = cam.FieldOfView, Near = cam.Near, Far = cam.Far,
         };
+        foreach (var e in Enclosures)
+        {
+            if (!e.IsActiveAndEnabled || !e.Holds(t.Position)) continue;
+            list.Enclosed = true;
+            list.Room = e.Inside;
+            for (int i = 0; i < e.Openings.Count; i++) list.Openings.Add(e.Openings[i]);
+            break;
+        }
         var frustum = new Frustum(list.Camera, aspect: (float)cam.World.Screen.Width / cam.World.Screen.Height);
         int tris = 0, meshes = 0;
         foreach (var r in renderers)
         {
             var world = r.Transform.WorldMatrix;
             if (!r.Overlay && !frustum.Intersects(r.Mesh.BoundsMin, r.Mesh.BoundsMax, world)) continue;
-            list.Meshes.Add(new MeshDraw { Mesh = r.Mesh, World = world, Tint = r.Tint, Overlay = r.Overlay });
+            list.Meshes.Add(new MeshDraw { Mesh = r.Mesh, World = world, Tint = r.Tint, Overlay = r.Overlay, Outdoors = r.Outdoors });
             tris += r.Mesh.TriangleCount;
             meshes++;
         }

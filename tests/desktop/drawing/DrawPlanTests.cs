@@ -38,4 +38,20 @@ public class DrawPlanTests
         var glassKeys = plan.Pass(MeshPass.Translucent).ToArray().Select(b => b.SortKey).ToArray();
         Assert.True(glassKeys[0] < glassKeys[1], "the far pane blends first");
     }
+
+    [Fact]
+    public void A_steady_frame_plans_without_allocating()
+    {
+        var crate = Triangle("crate");
+        var glass = Triangle("glass", alpha: 128);
+        var plan = new DrawPlan(m => m == glass, _ => false);
+        var draws = new List<MeshDraw>();
+        for (int i = 0; i < 40; i++) draws.Add(At(i % 3 == 0 ? glass : crate, i));
+        draws.Add(At(crate, 2) with { Overlay = true });
+        plan.Build(draws, Vector3.Zero);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        plan.Build(draws, Vector3.Zero);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
