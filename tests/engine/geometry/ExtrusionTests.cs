@@ -55,7 +55,8 @@ public class ExtrusionTests
                 Assert.True(doubled > 0, "a triangle came back clockwise or empty");
                 area += doubled * 0.5f;
             }
-            Assert.Equal(Triangulator.SignedArea(poly), area, 3);
+            // Within a thousandth: rounding both to three places can split two sums a hair apart.
+            Assert.Equal(Triangulator.SignedArea(poly), area, 1e-3f);
         });
     }
 
