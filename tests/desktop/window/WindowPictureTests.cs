@@ -69,16 +69,21 @@ public sealed partial class WindowPictureTests
         {
             var d = new VirtualDisplay();
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return d;
-            string name = ":" + (140 + Environment.ProcessId % 50);
+            // A display number no other server holds (a lock or socket left behind would make ours exit at once).
+            int number = 140 + Environment.ProcessId % 50;
+            while (number < 240 && (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))) number++;
+            string name = ":" + number;
             try
             {
                 d.server = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp")
                     { RedirectStandardError = true, RedirectStandardOutput = true });
             }
             catch (System.ComponentModel.Win32Exception) { d.Unavailable = true; return d; }
-            var socket = "/tmp/.X11-unix/X" + name[1..];
+            var socket = "/tmp/.X11-unix/X" + number;
             var waited = Stopwatch.StartNew();
-            while (!File.Exists(socket) && waited.Elapsed < TimeSpan.FromSeconds(5)) Thread.Yield();
+            while (!File.Exists(socket) && !d.server!.HasExited && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
+            // Let the server take its first connection before the window asks.
+            if (!d.server!.HasExited) Thread.Sleep(100);
             // The window library reads the process's native environment, the probe the managed one.
             Environment.SetEnvironmentVariable("DISPLAY", name);
             SetNativeEnvironment("DISPLAY", name, 1);
