@@ -4,7 +4,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
 /// The frame's lamps (nearest the eye first) and, for each thing drawn, the few whose reach touches its box: most
-/// pixels lie beyond most lamps, and the pixel stage pays for every lamp it is handed.
+/// vertices lie beyond most lamps, and the vertex stage pays for every lamp it is handed.
 /// </summary>
 sealed class LampReach
 {

@@ -4,27 +4,23 @@ using Quillvane.Engine.Rendering;
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
-/// The mesh program in one build for each number of lamps a draw can be handed (<see cref="MeshShader.Fragment"/>),
-/// lit per pixel or, for scenery, per vertex, each with its own uniforms. The frame's values go to all of them at the
-/// start of the frame; a draw then binds the build for its lamps and writes them only when they differ from what that
-/// build last had.
+/// The mesh program in one build for each number of lamps a draw can be handed (<see cref="MeshShader.Vertex"/>),
+/// each with its own uniforms. The frame's values go to all of them at the start of the frame; a draw then binds the
+/// build for its lamps and writes them only when they differ from what that build last had.
 /// </summary>
 sealed unsafe class MeshPrograms : IDisposable
 {
-    const int PerLighting = MeshShader.MaxLights + 1;
-    readonly ShaderProgram[] programs = new ShaderProgram[PerLighting * 2];
-    readonly MeshUniforms[] uniforms = new MeshUniforms[PerLighting * 2];
+    readonly ShaderProgram[] programs = new ShaderProgram[MeshShader.MaxLights + 1];
+    readonly MeshUniforms[] uniforms = new MeshUniforms[MeshShader.MaxLights + 1];
     int current;
 
     public MeshPrograms()
     {
         for (int n = 0; n <= MeshShader.MaxLights; n++)
         {
-            programs[n] = new ShaderProgram($"mesh ({n} lamps)", MeshShader.Vertex(0), MeshShader.Fragment(n), MeshShader.Attributes);
-            programs[PerLighting + n] = new ShaderProgram(
-                $"mesh ({n} lamps by vertex)", MeshShader.Vertex(n), MeshShader.Fragment(0), MeshShader.Attributes);
+            programs[n] = new ShaderProgram($"mesh ({n} lamps)", MeshShader.Vertex(n), MeshShader.Fragment, MeshShader.Attributes);
+            uniforms[n] = new MeshUniforms(programs[n]);
         }
-        for (int i = 0; i < programs.Length; i++) uniforms[i] = new MeshUniforms(programs[i]);
     }
 
     public void SetFrame(Matrix4x4 viewProjection, Vector3 eye, in SceneLighting lighting)
@@ -41,10 +37,10 @@ sealed unsafe class MeshPrograms : IDisposable
     /// <summary>Binds the build last used, after other programs have drawn.</summary>
     public void Rebind() => Gl.UseProgram(programs[current].Id);
 
-    /// <summary>Binds the build for the lamps of <paramref name="mask"/>, lit per vertex or per pixel, and gives it them.</summary>
-    public void UseLamps(int mask, bool perVertex, LampReach lamps, float[] positions, float[] colours)
+    /// <summary>Binds the build for the lamps of <paramref name="mask"/> and gives it them.</summary>
+    public void UseLamps(int mask, LampReach lamps, float[] positions, float[] colours)
     {
-        int build = BitOperations.PopCount((uint)mask) + (perVertex ? PerLighting : 0);
+        int build = BitOperations.PopCount((uint)mask);
         if (build != current)
         {
             current = build;

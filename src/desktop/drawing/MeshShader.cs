@@ -1,10 +1,13 @@
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
-/// The one program every mesh is drawn with, copies of a mesh in one call: Lambert sun and sky/ground ambient per vertex
-/// (exact for the flat faces of low-poly models), the lamps that reach the thing drawn with a smooth falloff per pixel (per vertex on scenery),
-/// a gentle filmic tone curve, then haze towards the fog colour, found per vertex. Vertex colours are authored in sRGB;
-/// light adds up in linear space. Software GL pays for every instruction of the pixel stage, so it stays short.
+/// The one program every mesh is drawn with, copies of a mesh in one call, all its light found per vertex: Lambert sun
+/// and sky/ground ambient (exact for the flat faces of low-poly models), the lamps that reach the thing drawn with a
+/// smooth falloff, a gentle filmic tone curve, then haze towards the fog colour. Vertex colours are authored in sRGB;
+/// light adds up in linear space. The pixel stage only writes the colour it is handed: software GL sets up every
+/// value passed between the stages once for each triangle, on the thread that draws, and that setup, not the pixels,
+/// is what a frame of many small things waits for. The large floors and walls are cut fine enough that a lamp's
+/// falloff between their vertices reads the same as per pixel.
 /// </summary>
 static class MeshShader
 {
@@ -16,15 +19,14 @@ static class MeshShader
     public const uint FirstInstanceSlot = 3;
 
     /// <summary>
-    /// The vertex stage; <paramref name="vertexLamps"/> lamps are lit here rather than per pixel. That is for the
-    /// large scenery meshes: their floors and walls are cut fine enough that the falloff between vertices reads the
-    /// same, and they cover most of the screen, where the pixel stage would pay for every lamp again.
+    /// The vertex stage for a draw that <paramref name="lamps"/> lamps reach. The count is fixed in each program, so
+    /// the loop is unrolled with constant indices.
     /// The copy's matrix comes as three columns; normals go through its cofactors (the inverse transpose up to
     /// scale, sign-corrected for mirrors), so a box scaled flat still lights as a box with no inverse per draw.
     /// </summary>
-    public static string Vertex(int vertexLamps) => $$"""
+    public static string Vertex(int lamps) => $$"""
         #version 330
-        #define LAMPS {{vertexLamps}}
+        #define LAMPS {{lamps}}
         in vec3 aPosition;
         in vec3 aNormal;
         in vec4 aColour;
@@ -35,6 +37,8 @@ static class MeshShader
         uniform mat4 uViewProjection;
         uniform vec3 uEye;
         uniform vec2 uFogRange;
+        uniform vec3 uFogColour;
+        uniform float uExposure;
         uniform vec3 uSunTowards;
         uniform vec3 uSunColour;
         uniform vec3 uSkyAmbient;
@@ -43,14 +47,9 @@ static class MeshShader
         uniform vec4 uLightPositions[LAMPS];
         uniform vec4 uLightColours[LAMPS];
         #endif
-        out vec3 vWorld;
-        out vec3 vNormal;
-        out vec3 vAlbedo;
-        out vec3 vLight;
-        out vec2 vAlphaHaze;
-        // A lamp's share at a point: a smooth falloff to nothing at its reach (clamped rather than branched on, which
-        // the pixels of one block would take apart), wrapping a little past the terminator so a shelf's side is not
-        // cut off flat.
+        out vec4 vColour;
+        // A lamp's share at a point: a smooth falloff to nothing at its reach, wrapping a little past the terminator
+        // so a shelf's side is not cut off flat.
         float Lamp(vec4 lamp, vec3 at, vec3 normal) {
             vec3 toLight = lamp.xyz - at;
             float d2 = dot(toLight, toLight);
@@ -67,60 +66,24 @@ static class MeshShader
             float handed = dot(aModelX.xyz, cx) < 0.0 ? -1.0 : 1.0;
             vec3 n = normalize(vec3(dot(cx, aNormal), dot(cy, aNormal), dot(cz, aNormal)) * handed);
             vec4 base = aColour * aTint;
-            vWorld = world;
-            vNormal = n;
-            vAlbedo = base.rgb * base.rgb;
-            // Haze changes slowly with distance, so the vertices' values are interpolated rather than found per pixel.
-            vAlphaHaze = vec2(base.a, smoothstep(uFogRange.x, uFogRange.y, distance(world, uEye)));
-            vLight = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5) + uSunColour * max(dot(n, uSunTowards), 0.0);
+            vec3 light = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5) + uSunColour * max(dot(n, uSunTowards), 0.0);
         #if LAMPS > 0
-            for (int i = 0; i < LAMPS; i++) vLight += uLightColours[i].rgb * Lamp(uLightPositions[i], world, n);
+            for (int i = 0; i < LAMPS; i++) light += uLightColours[i].rgb * Lamp(uLightPositions[i], world, n);
         #endif
+            vec3 x = base.rgb * base.rgb * light * uExposure;
+            // Narkowicz's fit of the filmic curve, eased back towards neutral so colours stay friendly.
+            vec3 filmic = clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
+            vec3 display = sqrt(mix(clamp(x, 0.0, 1.0), filmic, 0.6));
+            float haze = smoothstep(uFogRange.x, uFogRange.y, distance(world, uEye));
+            vColour = vec4(mix(display, uFogColour, haze) * base.a, base.a);
             gl_Position = uViewProjection * vec4(world, 1.0);
         }
         """;
 
-    /// <summary>
-    /// The pixel stage for a draw that <paramref name="lamps"/> lamps reach. The count is fixed in each program, so the
-    /// loop is unrolled with constant indices: a loop over a uniform count, reading the lamps by a varying index,
-    /// cost a fifth of the frame in software GL.
-    /// </summary>
-    public static string Fragment(int lamps) => $$"""
+    public const string Fragment = """
         #version 330
-        #define LAMPS {{lamps}}
-        in vec3 vWorld;
-        in vec3 vNormal;
-        in vec3 vAlbedo;
-        in vec3 vLight;
-        in vec2 vAlphaHaze;
-        uniform vec3 uFogColour;
-        uniform float uExposure;
-        #if LAMPS > 0
-        uniform vec4 uLightPositions[LAMPS];
-        uniform vec4 uLightColours[LAMPS];
-        #endif
+        in vec4 vColour;
         out vec4 fragColour;
-        // A lamp's share at a point: a smooth falloff to nothing at its reach (clamped rather than branched on, which
-        // the pixels of one block would take apart), wrapping a little past the terminator so a shelf's side is not
-        // cut off flat.
-        float Lamp(vec4 lamp, vec3 at, vec3 normal) {
-            vec3 toLight = lamp.xyz - at;
-            float d2 = dot(toLight, toLight);
-            float f = max(1.0 - d2 * lamp.w, 0.0);
-            float wrap = clamp(dot(normal, toLight) * inversesqrt(d2) * 0.6 + 0.4, 0.0, 1.0);
-            return f * f * wrap;
-        }
-
-        void main() {
-            vec3 light = vLight;
-        #if LAMPS > 0
-            for (int i = 0; i < LAMPS; i++) light += uLightColours[i].rgb * Lamp(uLightPositions[i], vWorld, vNormal);
-        #endif
-            vec3 x = vAlbedo * light * uExposure;
-            // Narkowicz's fit of the filmic curve, eased back towards neutral so colours stay friendly.
-            vec3 filmic = clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
-            vec3 display = sqrt(mix(clamp(x, 0.0, 1.0), filmic, 0.6));
-            fragColour = vec4(mix(display, uFogColour, vAlphaHaze.y) * vAlphaHaze.x, vAlphaHaze.x);
-        }
+        void main() { fragColour = vColour; }
         """;
 }

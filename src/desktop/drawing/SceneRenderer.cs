@@ -8,7 +8,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// Turns a draw list into a picture: the opaque meshes near to far, the sky where none covered it, the see-through
 /// meshes far to near, the outlines, the held object over a cleared depth buffer with its outlines, the fade tint and
 /// the screen elements. Copies of a mesh go in one instanced call; large meshes send only their pieces in view; each
-/// call is handed only the lamps that reach it; out-of-doors pieces the room's walls hide from the eye are not sent; and the large scenery meshes are lit by them per vertex. A steady frame allocates nothing.
+/// call is handed only the lamps that reach it; and out-of-doors pieces the room's walls hide from the eye are not sent. A steady frame allocates nothing.
 /// Front faces are clockwise seen from the front (the left-handed rule); back faces are culled.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -47,6 +47,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Triangles sent in the last frame, for the frame figures.</summary>
     public int LastTriangles { get; private set; }
     public int LastDrawCalls { get; private set; }
+
+    /// <summary>
+    /// When set, each frame adds the triangles it sends under the name of their mesh, so a measuring tool can tell
+    /// which models a view pays for. Off in play.
+    /// </summary>
+    public Dictionary<string, int>? Census { get; set; }
 
     /// <summary>Per-pass timing, off unless a measuring tool turns it on.</summary>
     public PassTimes Passes { get; } = new();
@@ -165,20 +171,19 @@ public sealed unsafe class SceneRenderer : IDisposable
             instances.Point(batch.FirstInstance);
             if (gpu.Clusters is { } clusters && batch.InstanceCount == 1)
             {
-                DrawClusters(clusters, plan.Instances[batch.FirstInstance], frustum, batch.Outdoors);
+                DrawClusters(batch.Mesh.Name, clusters, plan.Instances[batch.FirstInstance], frustum, batch.Outdoors);
                 continue;
             }
-            UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights), perVertex: false);
+            UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights));
             Gl.DrawElementsInstanced(Gl.Triangles, gpu.IndexCount, Gl.UnsignedInt, 0, batch.InstanceCount);
-            LastTriangles += gpu.IndexCount / 3 * batch.InstanceCount;
-            LastDrawCalls++;
+            Count(batch.Mesh.Name, gpu.IndexCount / 3 * batch.InstanceCount);
             HandOverWhenDue();
         }
     }
 
-    // A large mesh drawn once: only its pieces in view are sent, lit by its lamps per vertex. Neighbouring pieces in view that the same lamps reach
+    // A large mesh drawn once: only its pieces in view are sent. Neighbouring pieces in view that the same lamps reach
     // go in one call, so the saving in vertices is not spent again on calls.
-    void DrawClusters(MeshCluster[] clusters, in InstanceData copy, in Frustum frustum, bool outdoors)
+    void DrawClusters(string name, MeshCluster[] clusters, in InstanceData copy, in Frustum frustum, bool outdoors)
     {
         var world = copy.WorldMatrix();
         int runStart = 0, runEnd = 0, runMask = 0;
@@ -189,20 +194,26 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (outdoors && openings.Hides(min, max)) continue;
             int mask = lamps.Touching(min, max, MeshShader.MaxLights);
             if (runEnd == c.FirstIndex && mask == runMask && runEnd > runStart) { runEnd += c.IndexCount; continue; }
-            DrawRange(runStart, runEnd, runMask);
+            DrawRange(name, runStart, runEnd, runMask);
             (runStart, runEnd, runMask) = (c.FirstIndex, c.FirstIndex + c.IndexCount, mask);
         }
-        DrawRange(runStart, runEnd, runMask);
+        DrawRange(name, runStart, runEnd, runMask);
     }
 
-    void DrawRange(int first, int end, int mask)
+    void DrawRange(string name, int first, int end, int mask)
     {
         if (end <= first) return;
-        UseLamps(mask, perVertex: true);
+        UseLamps(mask);
         Gl.DrawElementsInstanced(Gl.Triangles, end - first, Gl.UnsignedInt, (nint)first * 4, 1);
-        LastTriangles += (end - first) / 3;
-        LastDrawCalls++;
+        Count(name, (end - first) / 3);
         HandOverWhenDue();
+    }
+
+    void Count(string name, int triangles)
+    {
+        LastTriangles += triangles;
+        LastDrawCalls++;
+        if (Census != null) Census[name] = Census.GetValueOrDefault(name) + triangles;
     }
 
     // Software GL shades the vertices it is sent on this thread, and its workers fill pixels only once the work is
@@ -215,7 +226,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.Flush();
     }
 
-    void UseLamps(int mask, bool perVertex) => meshPrograms.UseLamps(mask, perVertex, lamps, lightPositions, lightColours);
+    void UseLamps(int mask) => meshPrograms.UseLamps(mask, lamps, lightPositions, lightColours);
 
     void DrawSky(DrawList list, float aspect)
     {

@@ -75,6 +75,17 @@ public static class FrameRun
         if (options.ShotsFolder is { } folder) window.SaveScreenshot(Path.Combine(folder, name + ".png"));
     }
 
+    // The models that send the most triangles in one frame of the view, for finding what to simplify.
+    static void Census(WindowHost window, World world, string name)
+    {
+        var census = new Dictionary<string, int>();
+        window.Renderer.Census = census;
+        Frame(window, world);
+        window.Renderer.Census = null;
+        foreach (var (mesh, triangles) in census.OrderByDescending(p => p.Value).Take(12))
+            Console.WriteLine($"  {name} sends {triangles} triangles of {mesh}");
+    }
+
     static void Frame(WindowHost window, World world)
     {
         window.PumpDeviceInput(world);
@@ -122,6 +133,7 @@ public static class FrameRun
         Figures.Print($"{name}_opaque_overdraw", passes.MeanOpaquePixels / (window.Width * window.Height), "x");
         Figures.Print($"{name}_drawing_alloc_bytes_per_frame", (double)allocated / frames, "bytes");
         Figures.Print($"{name}_triangles", window.Renderer.LastTriangles, "triangles");
+        Census(window, world, name);
         Figures.Print($"{name}_draw_calls", window.Renderer.LastDrawCalls, "calls");
     }
 }
