@@ -41,10 +41,12 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
 
     // Sorting through an IComparer wraps its Compare in a fresh delegate on every call; these are made once. Passes
     // compare as numbers: an enum's CompareTo takes an object, and boxes on every comparison.
+    // Copies of one mesh keep the draw list's order, not the eye's, so a batch of the same copies is the same from
+    // frame to frame as the eye moves (a merged batch is kept while it is); the batch sorts by its nearest copy.
     static readonly Comparison<Entry> entryOrder = (a, b) =>
         a.Pass != b.Pass ? (int)a.Pass - (int)b.Pass
         : a.MeshId != b.MeshId ? a.MeshId.CompareTo(b.MeshId)
-        : a.Distance.CompareTo(b.Distance);
+        : a.Draw.CompareTo(b.Draw);
 
     static readonly Comparison<MeshBatch> batchOrder = (a, b) =>
         a.Pass != b.Pass ? (int)a.Pass - (int)b.Pass : a.SortKey.CompareTo(b.SortKey);
@@ -100,6 +102,7 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
                 b.Outdoors &= d.Outdoors;
                 b.Min = Vector3.Min(b.Min, min);
                 b.Max = Vector3.Max(b.Max, max);
+                b.SortKey = MathF.Min(b.SortKey, e.Distance);
                 continue;
             }
             batches[batchCount++] = new MeshBatch

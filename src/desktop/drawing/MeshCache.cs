@@ -22,6 +22,12 @@ sealed unsafe class MeshCache(ILog? log) : IDisposable
         public bool Translucent;
         /// <summary>The pieces a large mesh is culled by; none for a mesh culled whole.</summary>
         public MeshCluster[]? Clusters;
+        /// <summary>
+        /// For a mesh in pieces: its triangles that face the eye, in a vertex array of their own over the same
+        /// vertices, so that every other use of the mesh still draws it whole.
+        /// </summary>
+        public FacingCull? Facing;
+        public uint FacingVao, FacingEbo;
     }
 
     readonly Dictionary<int, Entry> entries = new();
@@ -56,10 +62,19 @@ sealed unsafe class MeshCache(ILog? log) : IDisposable
 
     static void Create(ref Entry e)
     {
-        uint vao, vbo, ebo;
-        Gl.GenVertexArrays(1, &vao);
+        uint vbo, ebo;
         Gl.GenBuffers(1, &vbo);
         Gl.GenBuffers(1, &ebo);
+        e.Vao = VertexArray(vbo, ebo);
+        e.Vbo = vbo;
+        e.Ebo = ebo;
+    }
+
+    /// <summary>A vertex array reading mesh vertices from one buffer and indices from another, its per-copy slots open.</summary>
+    public static uint VertexArray(uint vbo, uint ebo)
+    {
+        uint vao;
+        Gl.GenVertexArrays(1, &vao);
         Gl.BindVertexArray(vao);
         Gl.BindBuffer(Gl.ArrayBuffer, vbo);
         Gl.BindBuffer(Gl.ElementArrayBuffer, ebo);
@@ -74,9 +89,7 @@ sealed unsafe class MeshCache(ILog? log) : IDisposable
             Gl.EnableVertexAttribArray(i);
             Gl.VertexAttribDivisor(i, 1);
         }
-        e.Vao = vao;
-        e.Vbo = vbo;
-        e.Ebo = ebo;
+        return vao;
     }
 
     static void Upload(ref Entry e, Mesh mesh, ILog? log)
@@ -98,6 +111,18 @@ sealed unsafe class MeshCache(ILog? log) : IDisposable
         fixed (int* i = indices)
             Gl.BufferData(Gl.ElementArrayBuffer, (nint)indices.Length * 4, i, Gl.StaticDraw);
         e.IndexCount = mesh.Indices.Length;
+        if (e.Clusters != null)
+        {
+            if (e.Facing == null)
+            {
+                uint ebo;
+                Gl.GenBuffers(1, &ebo);
+                e.FacingEbo = ebo;
+                e.FacingVao = VertexArray(e.Vbo, ebo);
+                e.Facing = new FacingCull();
+            }
+            e.Facing.Reset(mesh.Vertices, indices, e.Clusters);
+        }
         e.Translucent = false;
         foreach (var v in mesh.Vertices) if (v.Colour.A < 255) { e.Translucent = true; break; }
     }
@@ -116,6 +141,10 @@ sealed unsafe class MeshCache(ILog? log) : IDisposable
         Gl.DeleteVertexArrays(1, &vao);
         Gl.DeleteBuffers(1, &vbo);
         Gl.DeleteBuffers(1, &ebo);
+        if (e.Facing == null) return;
+        uint facingVao = e.FacingVao, facingEbo = e.FacingEbo;
+        Gl.DeleteVertexArrays(1, &facingVao);
+        Gl.DeleteBuffers(1, &facingEbo);
     }
 
     public void Dispose()

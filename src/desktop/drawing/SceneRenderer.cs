@@ -7,7 +7,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// <summary>
 /// Turns a draw list into a picture: the opaque meshes near to far, the sky where none covered it, the see-through
 /// meshes far to near, the outlines, the held object over a cleared depth buffer with its outlines, the fade tint and
-/// the screen elements. Copies of a mesh go in one instanced call; large meshes send only their pieces in view; each
+/// the screen elements. Copies of a mesh go in one call, many copies of a small one merged (<see cref="MergedCopies"/>); large meshes send only their pieces in view; each
 /// call is handed only the lamps that reach it; and out-of-doors pieces the room's walls hide from the eye are not sent. A steady frame allocates nothing.
 /// Front faces are clockwise seen from the front (the left-handed rule); back faces are culled.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly ShaderProgram skyProgram = new("sky", SkyShader.Vertex, SkyShader.Fragment);
     readonly SkyUniforms sky;
     readonly InstanceStream instances = new();
+    readonly MergedCopies merged = new();
     readonly DrawPlan plan;
     readonly OutlineRenderer outlines;
     readonly LampReach lamps = new();
@@ -30,6 +31,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Triangles sent between hand-overs to the driver's workers: fewer costs more hand-overs than it overlaps.</summary>
     const int HandOverTriangles = 4000;
     int handedOver;
+    Vector3 eye;
 
     /// <param name="log">Where faults in the content's meshes are reported.</param>
     public SceneRenderer(ILog? log = null)
@@ -64,6 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         handedOver = 0;
         Passes.BeginFrame();
         meshes.BeginFrame();
+        merged.BeginFrame();
         Gl.Viewport(0, 0, width, height);
         Gl.Disable(Gl.ScissorTest);
         Gl.DepthMask(1);
@@ -75,6 +78,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         float aspect = (float)width / Math.Max(1, height);
         var viewProjection = ViewProjection.Of(list.Camera, aspect);
         var frustum = new Frustum(list.Camera, aspect);
+        eye = list.Camera.Position;
         plan.Build(list.Meshes, list.Camera.Position);
         instances.Upload(plan.Instances, plan.InstanceCount);
         SetFrameUniforms(list, viewProjection);
@@ -167,13 +171,22 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             ref var gpu = ref meshes.Prepare(batch.Mesh);
             if (gpu.IndexCount == 0 || (batch.Outdoors && openings.Hides(batch.Min, batch.Max))) continue;
-            Gl.BindVertexArray(gpu.Vao);
-            instances.Point(batch.FirstInstance);
-            if (gpu.Clusters is { } clusters && batch.InstanceCount == 1)
+            if (MergedCopies.Suits(batch.Mesh, batch.InstanceCount) && gpu.Clusters == null)
             {
-                DrawClusters(batch.Mesh.Name, clusters, plan.Instances[batch.FirstInstance], frustum, batch.Outdoors);
+                int indexCount = merged.Bind(batch.Mesh, pass, plan.Instances.AsSpan(batch.FirstInstance, batch.InstanceCount), eye);
+                UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights));
+                if (indexCount > 0) Gl.DrawElementsInstanced(Gl.Triangles, indexCount, Gl.UnsignedInt, 0, 1);
+                Count(batch.Mesh.Name, indexCount / 3);
+                HandOverWhenDue();
                 continue;
             }
+            if (gpu.Facing != null && batch.InstanceCount == 1)
+            {
+                DrawClusters(batch.Mesh.Name, ref gpu, batch.FirstInstance, frustum, batch.Outdoors);
+                continue;
+            }
+            Gl.BindVertexArray(gpu.Vao);
+            instances.Point(batch.FirstInstance);
             UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights));
             Gl.DrawElementsInstanced(Gl.Triangles, gpu.IndexCount, Gl.UnsignedInt, 0, batch.InstanceCount);
             Count(batch.Mesh.Name, gpu.IndexCount / 3 * batch.InstanceCount);
@@ -181,21 +194,33 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    // A large mesh drawn once: only its pieces in view are sent. Neighbouring pieces in view that the same lamps reach
-    // go in one call, so the saving in vertices is not spent again on calls.
-    void DrawClusters(string name, MeshCluster[] clusters, in InstanceData copy, in Frustum frustum, bool outdoors)
+    // A large mesh drawn once: only its pieces in view are sent, and of those only the triangles facing the eye.
+    // Neighbouring pieces in view that the same lamps reach go in one call, so the saving in vertices is not spent
+    // again on calls.
+    void DrawClusters(string name, ref MeshCache.Entry gpu, int instance, in Frustum frustum, bool outdoors)
     {
-        var world = copy.WorldMatrix();
-        int runStart = 0, runEnd = 0, runMask = 0;
-        foreach (var c in clusters)
+        var world = plan.Instances[instance].WorldMatrix();
+        var facing = gpu.Facing!;
+        Gl.BindVertexArray(gpu.FacingVao);
+        instances.Point(instance);
+        if (Matrix4x4.Invert(world, out var toMesh) && facing.Update(Vector3.Transform(eye, toMesh)))
         {
-            if (!frustum.Intersects(c.Min, c.Max, world)) continue;
-            var (min, max) = DrawPlan.WorldBox(c.Min, c.Max, world);
+            var kept = facing.Kept;
+            fixed (int* i = kept) Gl.BufferData(Gl.ElementArrayBuffer, (nint)Math.Max(kept.Length, 1) * 4, i, Gl.StreamDraw);
+        }
+        var clusters = gpu.Clusters!;
+        int runStart = 0, runEnd = 0, runMask = 0;
+        for (int c = 0; c < clusters.Length; c++)
+        {
+            ref readonly var cluster = ref clusters[c];
+            var (first, count) = facing.Piece(c);
+            if (count == 0 || !frustum.Intersects(cluster.Min, cluster.Max, world)) continue;
+            var (min, max) = DrawPlan.WorldBox(cluster.Min, cluster.Max, world);
             if (outdoors && openings.Hides(min, max)) continue;
             int mask = lamps.Touching(min, max, MeshShader.MaxLights);
-            if (runEnd == c.FirstIndex && mask == runMask && runEnd > runStart) { runEnd += c.IndexCount; continue; }
+            if (runEnd == first && mask == runMask && runEnd > runStart) { runEnd += count; continue; }
             DrawRange(name, runStart, runEnd, runMask);
-            (runStart, runEnd, runMask) = (c.FirstIndex, c.FirstIndex + c.IndexCount, mask);
+            (runStart, runEnd, runMask) = (first, first + count, mask);
         }
         DrawRange(name, runStart, runEnd, runMask);
     }
@@ -268,6 +293,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         uint vao = emptyVao;
         Gl.DeleteVertexArrays(1, &vao);
         outlines.Dispose();
+        merged.Dispose();
         instances.Dispose();
         ui.Dispose();
         meshes.Dispose();

@@ -54,4 +54,23 @@ public class DrawPlanTests
         plan.Build(draws, Vector3.Zero);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_batch_keeps_its_copies_in_list_order_wherever_the_eye_is_and_sorts_by_its_nearest()
+    {
+        var crate = Triangle("crate");
+        var shelf = Triangle("shelf");
+        var plan = new DrawPlan(_ => false, _ => false);
+        var draws = new List<MeshDraw> { At(crate, 1), At(shelf, 5), At(crate, 9) };
+
+        foreach (var eye in new[] { Vector3.Zero, new Vector3(0, 0, 10) })
+        {
+            plan.Build(draws, eye);
+            var crates = plan.Pass(MeshPass.Opaque).ToArray().Single(b => b.Mesh == crate);
+            var zs = plan.Instances.AsSpan(crates.FirstInstance, crates.InstanceCount).ToArray().Select(c => c.Z.W);
+            Assert.Equal([1f, 9f], zs);
+        }
+        // From z = 10 the far crate is the nearest copy, so crates go before the shelf at 5.
+        Assert.Equal(["cratex2", "shelfx1"], Order(plan, MeshPass.Opaque));
+    }
 }

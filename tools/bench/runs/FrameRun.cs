@@ -104,6 +104,7 @@ public static class FrameRun
         double tick = 0, whole = 0;
         long allocated = 0;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        double ownStart = ThreadClock.Milliseconds();
         for (int i = 0; i < frames; i++)
         {
             long t = Stopwatch.GetTimestamp();
@@ -120,6 +121,7 @@ public static class FrameRun
         passes.Enabled = false;
         // The work of every thread, the driver's too: steadier than the clock on a busy machine.
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames;
+        double ownMs = (ThreadClock.Milliseconds() - ownStart) / frames;
         double drawn = 0;
         foreach (var pass in Enum.GetValues<RenderPass>())
         {
@@ -130,6 +132,7 @@ public static class FrameRun
         Figures.Print($"{name}_present_ms", (whole - tick) / frames - drawn, "ms");
         Figures.Print($"{name}_frame_finished_ms", whole / frames, "ms");
         Figures.Print($"{name}_cpu_ms", cpuMs, "ms");
+        Figures.Print($"{name}_drawing_thread_ms", ownMs, "ms");
         Figures.Print($"{name}_opaque_overdraw", passes.MeanOpaquePixels / (window.Width * window.Height), "x");
         Figures.Print($"{name}_drawing_alloc_bytes_per_frame", (double)allocated / frames, "bytes");
         Figures.Print($"{name}_triangles", window.Renderer.LastTriangles, "triangles");
