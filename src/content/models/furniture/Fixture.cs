@@ -39,11 +39,18 @@ static class Fixture
         occluders.Add(BoxBounds.FromCentre(centre, size));
     }
 
-    /// <summary>Shade under boards and in the corners, baked once into the colours.</summary>
+    // Under every piece: the floor it stands on.
+    static readonly BoxBounds Floor = new(new Vector3(-50, -1, -50), new Vector3(50, 0, 50));
+
+    /// <summary>
+    /// Shade under boards and in the corners, baked once into the colours; then the faces buried in the piece's own
+    /// parts or in the floor are dropped.
+    /// </summary>
     public static MeshBuilder Baked(MeshBuilder b, List<BoxBounds> occluders)
     {
         b.BakeUndersides(0.72f);
         b.BakeOcclusion(occluders, reach: 0.5f, strength: 0.5f);
+        b.DropBuried([.. occluders, Floor]);
         return b;
     }
 }
