@@ -16,6 +16,7 @@ sealed class OpeningView
 
     // Four planes a wedge, through the eye and each edge of the opening, facing into the wedge.
     readonly Vector4[] planes = new Vector4[MaxOpenings * 4];
+    readonly (Vector3 Min, Vector3 Max)[] boxes = new (Vector3, Vector3)[MaxOpenings];
     int count;
     bool active;
     Vector3 roomMin, roomMax;
@@ -30,8 +31,21 @@ sealed class OpeningView
         foreach (var o in list.Openings)
         {
             if (!Wedge(o.Min, o.Max, eye, planes.AsSpan(count * 4, 4))) { active = false; return; }
-            count++;
+            boxes[count++] = (o.Min, o.Max);
         }
+    }
+
+    /// <summary>
+    /// The pixels through which anything out of doors, the sky too, can be seen: the openings in view, on the screen.
+    /// False when the eye is in no room (or one seen through everywhere), and the sky may be anywhere.
+    /// </summary>
+    public bool OutdoorPixels(in Matrix4x4 viewProjection, in Frustum frustum, out ScreenBounds bounds)
+    {
+        bounds = ScreenBounds.Empty;
+        if (!active) return false;
+        for (int i = 0; i < count; i++)
+            if (frustum.Intersects(boxes[i].Min, boxes[i].Max, Matrix4x4.Identity)) bounds.Add(boxes[i].Min, boxes[i].Max, viewProjection);
+        return true;
     }
 
     /// <summary>Whether the world box, out of doors, cannot be seen from the eye.</summary>

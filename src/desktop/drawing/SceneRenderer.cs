@@ -89,7 +89,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Opaque(MeshPass.Opaque, frustum);
         Passes.EndCounting();
         Passes.End(RenderPass.Opaque);
-        DrawSky(list, aspect);
+        DrawSky(list, aspect, viewProjection, frustum, width, height);
         Passes.End(RenderPass.Sky);
         Translucent(MeshPass.Translucent, frustum);
         Passes.End(RenderPass.Translucent);
@@ -253,8 +253,18 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void UseLamps(int mask) => meshPrograms.UseLamps(mask, lamps, lightPositions, lightColours);
 
-    void DrawSky(DrawList list, float aspect)
+    // Inside a room the sky shows only through its openings: it is drawn within their pixels, or not at all when none
+    // is in view, since even a sky every pixel of which the walls cover costs software GL a depth test per pixel.
+    void DrawSky(DrawList list, float aspect, in Matrix4x4 viewProjection, in Frustum frustum, int width, int height)
     {
+        bool scissored = openings.OutdoorPixels(viewProjection, frustum, out var outdoors);
+        if (scissored)
+        {
+            var (x, y, w, h) = outdoors.Pixels(width, height, margin: 1);
+            if (w == 0 || h == 0) return;
+            Gl.Enable(Gl.ScissorTest);
+            Gl.Scissor(x, y, w, h);
+        }
         var camera = list.Camera;
         var forward = camera.Forward;
         var up = camera.Up;
@@ -271,6 +281,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.BindVertexArray(emptyVao);
         Gl.DrawArrays(Gl.Triangles, 0, 3);
         Gl.DepthMask(1);
+        if (scissored) Gl.Disable(Gl.ScissorTest);
         LastDrawCalls++;
     }
 

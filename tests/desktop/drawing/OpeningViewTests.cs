@@ -46,4 +46,26 @@ public class OpeningViewTests
         // Far along the wall, which the walls would hide from the middle of the room.
         Assert.False(Seen(new Vector3(eyeX, 1.5f, 5), enclosed).Hides(new Vector3(-10, 0, 20), new Vector3(-8, 3, 22)));
     }
+
+    [Theory]
+    [InlineData(-1f, true)]
+    [InlineData(1f, false)]
+    public void Out_of_doors_shows_only_where_an_opening_in_view_lies_on_the_screen(float facingX, bool seen)
+    {
+        // From the middle of the room, looking at the window's wall (-X) or away from it.
+        var eye = new Vector3(5, 1.5f, 5);
+        var camera = new CameraView
+        {
+            Position = eye, Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, facingX * MathF.PI / 2), FieldOfView = 60, Near = 0.05f, Far = 400,
+        };
+        Assert.True(Vector3.Dot(camera.Forward, new Vector3(facingX, 0, 0)) > 0.99f, "the camera faces the way the case says");
+        var viewProjection = ViewProjection.Of(camera, 16 / 9f);
+
+        Assert.True(Seen(eye).OutdoorPixels(viewProjection, new Frustum(camera, 16 / 9f), out var bounds));
+
+        var (_, _, w, h) = bounds.Pixels(1280, 720, margin: 0);
+        Assert.Equal(seen, w > 0 && h > 0);
+        if (seen) Assert.InRange(w, 100, 640);
+        Assert.False(Seen(eye, enclosed: false).OutdoorPixels(viewProjection, new Frustum(camera, 16 / 9f), out _));
+    }
 }

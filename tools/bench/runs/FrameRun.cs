@@ -7,10 +7,10 @@ using Quillvane.PelloranGame.UI;
 namespace Quillvane.PelloranGame.Bench.Runs;
 
 /// <summary>
-/// Frame figures of the store in play, after warm-up: update_ms (everything but drawing, headless) with the bytes a
+/// Frame figures of the full store in play, after warm-up: update_ms (everything but drawing, headless) with the bytes a
 /// steady frame allocates, and, where a display can be had, the whole frame drawn at 1280x720: frame_ms and
-/// frame_ms_p99 with one of every catalogue model in view, frame_ms_empty of the store as it opens, and
-/// frame_ms_full_store of 40 shelf units holding 1,000 products.
+/// frame_ms_p99 of the full store, 40 shelf units holding 1,000 products in view; frame_ms_empty of the store as it
+/// opens; and frame_ms_catalogue with one of every catalogue model in view, near enough to be drawn in full.
 /// </summary>
 public static class FrameRun
 {
@@ -19,6 +19,8 @@ public static class FrameRun
     public static void MeasureUpdate(string scratch, bool quick)
     {
         using var game = new BenchGame(Path.Combine(scratch, "update"));
+        game.World.Find<MainUIManager>()?.ConfirmWelcome();
+        GoodsInView.FullStore(game.World);
         int frames = quick ? 300 : 1200;
         for (int i = 0; i < WarmUp; i++) game.World.Tick(BenchGame.Step);
 
@@ -47,8 +49,8 @@ public static class FrameRun
         {
             int frames = quick ? 300 : 1200;
             Scene(window, scratch, "empty", "frame_ms_empty", null, frames, options);
-            Scene(window, scratch, "goods", "frame_ms", GoodsInView.Catalogue, frames, options, p99: true);
-            Scene(window, scratch, "full_store", "frame_ms_full_store", GoodsInView.FullStore, frames, options);
+            Scene(window, scratch, "goods", "frame_ms_catalogue", GoodsInView.Catalogue, frames, options);
+            Scene(window, scratch, "full_store", "frame_ms", GoodsInView.FullStore, frames, options, p99: true);
         }
     }
 
