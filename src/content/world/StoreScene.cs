@@ -152,9 +152,11 @@ public static class StoreScene
         return new Enclosure(new BoxBounds(new Vector3(MinX, 0, 0), new Vector3(MaxX, Height, Depth)), openings.ToArray());
     }
 
+    // A fixed piece at its place. It is only ever turned about the vertical, so the faces that look up above every
+    // eye or down below every eye stay out of sight wherever it stands.
     static Node Placed(string name, MeshBuilder b, Vector3 position, float yaw, params Node[] children)
     {
-        var node = new Node(name) { new MeshRenderer(b.Build(name)) };
+        var node = new Node(name) { new MeshRenderer(b.WithoutFacesOutOfEyeLine(position.Y).Build(name)) };
         foreach (var child in children) node.Add(child);
         node.Transform.LocalPosition = position;
         node.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
@@ -212,7 +214,7 @@ public static class StoreScene
         var b = new MeshBuilder();
         var lamp = PendantLamp.Body();
         foreach (var p in StoreLayout.Lamps) b.Append(lamp, p);
-        return b;
+        return b.WithoutFacesOutOfEyeLine();
     }
 
     // Hung in the window beside the door, under the transom, so it reads from the counter and from the street while

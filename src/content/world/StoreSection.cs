@@ -31,7 +31,7 @@ public static class StoreSection
         StoreShell.Planks(b, z0, z1);
         StoreShell.Ceiling(b, z0, z1);
         var centre = new Vector3(0, Height / 2, mid);
-        foreach (var w in walls) StoreShell.Plastered(b, w, centre);
+        foreach (var w in walls) StoreShell.Plastered(b, w, centre, walls);
         StoreShell.WainscotRun(b, new Vector3(MinX, 0, z0), Vector3.UnitZ, Vector3.UnitX, SectionLength, []);
         StoreShell.WainscotRun(b, new Vector3(MaxX, 0, z0), Vector3.UnitZ, -Vector3.UnitX, SectionLength, []);
         StoreShell.WindowCasing(b, window.From, window.To);
@@ -55,7 +55,7 @@ public static class StoreSection
 
         var node = new Node($"Section {section + 1}")
         {
-            new MeshRenderer(b.Build($"Section {section + 1}")),
+            new MeshRenderer(b.WithoutBuriedFaces(walls).WithoutFacesTurnedFromEveryEye().Build($"Section {section + 1}")),
             new SectionLamps { Positions = lamps },
             new Node("Glass") { Glazing.Renderer(glass.Build($"Section {section + 1} glass")) },
         };

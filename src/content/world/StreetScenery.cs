@@ -27,7 +27,7 @@ public static class StreetScenery
         var b = new MeshBuilder();
         Row(b, MinX - Wall, From, YardEnd, facingStore: false, salt: 5);
         Row(b, MinX - Wall, Depth + Wall, To, facingStore: false, salt: 11);
-        return b;
+        return b.WithoutFacesTurnedFromEveryEye();
     }
 
     /// <summary>The trees and lamp posts along our pavement, by their Z: the player walks round them.</summary>
@@ -54,7 +54,7 @@ public static class StreetScenery
             b.Append(StreetFurniture.Lamp(), new Vector3(OurLampsX, PavementY, z));
         foreach (var z in new[] { 0f, 15f, 39f })
             b.Append(StreetFurniture.Lamp(), new Vector3(-18.0f, PavementY, z), new Vector3(0, 180, 0));
-        return b;
+        return b.WithoutFacesTurnedFromEveryEye();
     }
 
     const float SlabLength = 1.4f;
@@ -136,7 +136,7 @@ public static class StreetScenery
             for (float x = min.X + 0.3f; x < max.X - 0.2f; x += 0.4f)
                 b.Append(stripe, new Vector3(x, y / 2, z), new Vector3(0, 45, 0));
         var word = new MeshBuilder();
-        Lettering.Add(word, "DELIVERIES", 0.3f, 0, paint, FontWeight.Bold);
+        Lettering.Add(word, "DELIVERIES", 0.3f, 0, paint, FontWeight.Bold, tolerance: 0.025f);
         // Painted to read from the door: lying flat, its top toward the kerb.
         b.Append(word, new Vector3((min.X + max.X) / 2, y + 0.001f, (min.Z + max.Z) / 2), new Vector3(90, -90, 0), new Vector3(0.9f, 0.9f, 1));
         return b;

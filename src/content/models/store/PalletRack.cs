@@ -1,12 +1,14 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
+using Quillvane.PelloranGame.Content.Scenery;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
 /// <summary>
 /// Warehouse racking: green steel uprights, orange beams and pine decks on three levels, stocked with taped cartons.
-/// Stands on its origin, length along X, its front to -Z.
+/// Stands on its origin, length along X, its front to -Z and its back to a wall: the faces turned to the wall, which
+/// no one gets round to see, are left out.
 /// </summary>
 public static class PalletRack
 {
@@ -39,15 +41,19 @@ public static class PalletRack
                     new Vector3(x, y + 0.27f, 0), new Vector3(k % 2 == 0 ? 32 : -32, 0, 0));
             }
         }
+        var decks = new List<BoxBounds>();
         foreach (var y in Levels)
         {
             foreach (var z in new[] { -Depth / 2 + 0.04f, Depth / 2 - 0.04f })
                 b.BoxOnFloor(new Vector3(0, y - 0.1f, z), new Vector3(length, 0.1f, 0.05f), Palette.Accent);
-            b.BoxOnFloor(new Vector3(0, y, 0), new Vector3(length - 0.02f, 0.02f, Depth - 0.04f), Palette.Pine.Scaled(0.92f));
+            var deck = new Vector3(length - 0.02f, 0.02f, Depth - 0.04f);
+            b.BoxOnFloor(new Vector3(0, y, 0), deck, Palette.Pine.Scaled(0.92f));
+            decks.Add(BoxBounds.FromCentre(new Vector3(0, y + deck.Y / 2, 0), deck));
         }
         Stock(b, bays, salt);
         b.BakeUndersides(0.6f, 0, 0.4f, 0.75f);
-        return b;
+        // A player beside the rack stands no further back than its middle plus the reach of a body to the wall.
+        return b.WithoutBuriedFaces(decks).WithoutFacesOutOfEyeLine().WithoutFacesToward(Vector3.UnitZ, beyond: Depth / 2 - 0.2f);
     }
 
     // Cartons on every level, of a few sizes, some stacked two high, each with its tape and a label facing out.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.PelloranGame.Content.Scenery;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
@@ -20,7 +21,8 @@ public static class WallDecor
         {
             var d = to - from;
             float len = d.Length();
-            var seg = new MeshBuilder().Lathe([new(r0, 0), new(r1, len), new(0, len + r1)], 5, Palette.Bone);
+            // Four sides: a tine is a few pixels across from the floor.
+            var seg = new MeshBuilder().Lathe([new(r0, 0), new(r1, len), new(0, len + r1)], 4, Palette.Bone);
             // The lathe runs up +Y: turn it onto the segment's direction.
             var rot = RotationFromUp(d / len);
             antler.Append(seg, Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(from));
@@ -38,7 +40,7 @@ public static class WallDecor
         antler.Mirror(0);
         b.Append(antler, new Vector3(0, 0.04f, -0.02f));
         b.BakeUndersides(0.7f);
-        return b;
+        return b.WithoutFacesToward(Vector3.UnitZ);
     }
 
     static Quaternion RotationFromUp(Vector3 dir)
@@ -75,6 +77,6 @@ public static class WallDecor
             b.Box(p, new Vector3(0.035f, 0.01f, 0.002f), Palette.Error);
         }
         b.Box(new Vector3(0.3f, 0.22f, z - 0.004f), new Vector3(0.04f, 0.04f, 0.002f), Palette.Accent);
-        return b;
+        return b.WithoutFacesToward(Vector3.UnitZ);
     }
 }

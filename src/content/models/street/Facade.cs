@@ -1,12 +1,14 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
+using Quillvane.PelloranGame.Content.Scenery;
 
 namespace Quillvane.PelloranGame.Content.Models.Street;
 
 /// <summary>
 /// The front of a neighbouring building: a wall of windows over a shop front, a cornice and a parapet. Built in the
-/// XY plane facing -Z, its left foot at the origin, <paramref name="width"/> along +X.
+/// XY plane facing -Z, its left foot at the origin, <paramref name="width"/> along +X. Only its front is ever seen: the
+/// faces turned away from the street and those set into the wall are left out.
 /// </summary>
 public static class Facade
 {
@@ -15,7 +17,8 @@ public static class Facade
         const float storey = 3.1f;
         float height = storeys * storey + 0.8f;
         var b = new MeshBuilder();
-        b.Box(new Vector3(width / 2, height / 2, 1.5f), new Vector3(width, height, 3f), wall);
+        var body = BoxBounds.FromCentre(new Vector3(width / 2, height / 2, 1.5f), new Vector3(width, height, 3f));
+        b.Box(body.Centre, body.Size, wall);
         // Ground floor: a shop window and a door under an awning.
         float shopW = width - 2.6f;
         b.Box(new Vector3(1.2f + shopW / 2, 1.55f, -0.02f), new Vector3(shopW, 2.1f, 0.06f), Palette.WindowDark);
@@ -42,6 +45,6 @@ public static class Facade
         b.Box(new Vector3(width / 2, height - 0.5f, -0.12f), new Vector3(width + 0.1f, 0.25f, 0.3f), trim);
         b.Box(new Vector3(width / 2, height + 0.15f, 0.1f), new Vector3(width, 0.3f, 0.3f), trim.Scaled(0.9f));
         b.BakeUndersides(0.7f, 0, 1.5f, 0.85f);
-        return b;
+        return b.WithoutBuriedFaces([body]).WithoutFacesToward(Vector3.UnitZ);
     }
 }
