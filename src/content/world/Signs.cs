@@ -30,7 +30,7 @@ public static class Signs
     static MeshBuilder Board(string word, float width, float height, Rgba board, Rgba ink, float lift = 0, bool raised = true)
     {
         var b = new MeshBuilder();
-        b.BevelledBox(Vector3.Zero, new Vector3(width, height, 0.04f), 0.012f, board);
+        b.Board(Vector3.Zero, new Vector3(width, height, 0.04f), 0.012f, board, -Vector3.UnitZ);
         var text = new MeshBuilder();
         float w = Lettering.Add(text, word, height * 0.38f, raised ? 0.012f : 0, ink, FontWeight.Bold, sideColour: Palette.Brass, tolerance: Tolerance);
         float fit = MathF.Min(1f, (width - 0.2f) / w);

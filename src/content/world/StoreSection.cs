@@ -19,11 +19,14 @@ public static class StoreSection
 {
     const float WindowInset = 0.6f;
 
+    /// <summary>The section's shop window in the street wall, as a Z range.</summary>
+    public static (float From, float To) Window(int section) => (SectionFrom(section) + WindowInset, SectionFrom(section) + SectionLength - WindowInset);
+
     public static Node Build(int section)
     {
         float z0 = SectionFrom(section), z1 = z0 + SectionLength;
         float mid = (z0 + z1) / 2;
-        var window = (From: z0 + WindowInset, To: z1 - WindowInset);
+        var window = Window(section);
         var walls = Walls(z0, z1, window);
         var lamps = new[] { new Vector3(-2.6f, Height, mid), new Vector3(2.6f, Height, mid) };
 

@@ -13,7 +13,7 @@ namespace Quillvane.PelloranGame.Content.Scenery;
 /// </summary>
 public static class StoreShell
 {
-    const float PlankWidth = 0.2f;
+    const float PlankWidth = 0.24f;
     const float PlankGap = 0.008f;
 
     public static MeshBuilder Build(IReadOnlyList<BoxBounds> furniture)
@@ -166,14 +166,18 @@ public static class StoreShell
         }
     }
 
-    // The painted lines of the warehouse bay: an outline with hatched corners.
+    // The painted lines of the warehouse bay: an outline with hatched corners. Paint has no edges to show.
     static void WarehouseMarkings(MeshBuilder b)
     {
-        const float line = 0.08f, y = 0.002f;
+        const float line = 0.08f, y = 0.003f;
         var paint = Palette.Accent;
         var min = BayMin;
         var max = BayMax;
-        void Strip(Vector3 from, Vector3 to) => b.Box((from + to) / 2 + new Vector3(0, y, 0), Vector3.Abs(to - from) + new Vector3(line, 0.002f, line), paint);
+        void Strip(Vector3 from, Vector3 to)
+        {
+            var size = Vector3.Abs(to - from) + new Vector3(line, 0, line);
+            b.Plane((from + to) / 2 + new Vector3(0, y, 0), new Vector2(size.X, size.Z), Vector3.UnitY, paint);
+        }
         Strip(new Vector3(min.X, 0, min.Z), new Vector3(max.X, 0, min.Z));
         Strip(new Vector3(min.X, 0, max.Z), new Vector3(max.X, 0, max.Z));
         Strip(new Vector3(min.X, 0, min.Z), new Vector3(min.X, 0, max.Z));
@@ -182,7 +186,7 @@ public static class StoreShell
         for (int i = 0; i < 9; i++)
         {
             float x = min.X + 0.3f + i * 0.4f;
-            var stripe = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.07f, 0.002f, 0.42f), Palette.Paper.Scaled(0.95f));
+            var stripe = new MeshBuilder().Plane(Vector3.Zero, new Vector2(0.07f, 0.42f), Vector3.UnitY, Palette.Paper.Scaled(0.95f));
             b.Append(stripe, new Vector3(x, y, min.Z + 0.3f), new Vector3(0, 45, 0));
         }
     }
@@ -304,9 +308,10 @@ public static class StoreShell
         {
             var wood = x == xi ? Palette.Walnut : Palette.ForestGreen;
             float bevel = x == xi ? 0.01f : 0;
-            b.BevelledBox(new Vector3(x, 2.36f, (Door.From + Door.To) / 2), new Vector3(0.06f, 0.12f, Door.To - Door.From + 0.24f), bevel, wood);
-            b.BevelledBox(new Vector3(x, 1.15f, Door.From - 0.06f), new Vector3(0.06f, 2.3f, 0.12f), bevel, wood);
-            b.BevelledBox(new Vector3(x, 1.15f, Door.To + 0.06f), new Vector3(0.06f, 2.3f, 0.12f), bevel, wood);
+            var face = x == xi ? Vector3.UnitX : -Vector3.UnitX;
+            b.Board(new Vector3(x, 2.36f, (Door.From + Door.To) / 2), new Vector3(0.06f, 0.12f, Door.To - Door.From + 0.24f), bevel, wood, face);
+            b.Board(new Vector3(x, 1.15f, Door.From - 0.06f), new Vector3(0.06f, 2.3f, 0.12f), bevel, wood, face);
+            b.Board(new Vector3(x, 1.15f, Door.To + 0.06f), new Vector3(0.06f, 2.3f, 0.12f), bevel, wood, face);
         }
         b.Box(new Vector3(MinX - Wall / 2, 0.01f, (Door.From + Door.To) / 2), new Vector3(Wall, 0.02f, Door.To - Door.From), Palette.Walnut.Scaled(0.8f));
         // A door mat inside, bordered, its pile a shade darker toward the middle where the feet go.
@@ -324,9 +329,10 @@ public static class StoreShell
         {
             var wood = x == xi ? Palette.Walnut : Palette.ForestGreen;
             float bevel = x == xi ? 0.01f : 0;
-            b.BevelledBox(new Vector3(x, WindowTop + 0.05f, (from + to) / 2), new Vector3(0.06f, 0.12f, to - from + 0.2f), bevel, wood);
-            b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, from - 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood);
-            b.BevelledBox(new Vector3(x, (SillHeight + WindowTop) / 2, to + 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood);
+            var face = x == xi ? Vector3.UnitX : -Vector3.UnitX;
+            b.Board(new Vector3(x, WindowTop + 0.05f, (from + to) / 2), new Vector3(0.06f, 0.12f, to - from + 0.2f), bevel, wood, face);
+            b.Board(new Vector3(x, (SillHeight + WindowTop) / 2, from - 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood, face);
+            b.Board(new Vector3(x, (SillHeight + WindowTop) / 2, to + 0.05f), new Vector3(0.06f, WindowTop - SillHeight + 0.2f, 0.1f), bevel, wood, face);
         }
         b.BevelledBox(new Vector3(MinX + 0.06f, SillHeight + 0.02f, (from + to) / 2), new Vector3(0.2f + Wall, 0.05f, to - from + 0.26f), 0.012f, Palette.Walnut);
         // Glazing bars in the wall's middle: a transom, and mullions about a metre apart.
@@ -350,7 +356,7 @@ public static class StoreShell
     {
         float x = MinX - Wall;
         FrontBrick(b, 0, Depth + Wall);
-        b.BevelledBox(new Vector3(x - 0.06f, 3.3f, Depth / 2), new Vector3(0.1f, 0.85f, 11f), 0.02f, Palette.ForestGreen);
+        b.Board(new Vector3(x - 0.06f, 3.3f, Depth / 2), new Vector3(0.1f, 0.85f, 11f), 0.02f, Palette.ForestGreen, -Vector3.UnitX);
         var letters = new MeshBuilder();
         Lettering.Add(letters, "PELLORAN OUTFITTERS", capHeight: 0.46f, depth: 0, Palette.Paper, FontWeight.Bold, tolerance: 0.025f);
         // Painted letters face -Z as built; a quarter turn right faces them to the street (-X), reading left to right.

@@ -32,8 +32,8 @@ public static class CheckoutCounter
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 0.78f;
-            Part(new Vector3(x, 0.53f, -Depth / 2 + 0.02f), new Vector3(0.66f, 0.58f, 0.03f), 0.01f, Palette.Walnut);
-            Part(new Vector3(x, 0.53f, -Depth / 2 + 0.005f), new Vector3(0.56f, 0.48f, 0.03f), 0.012f, Palette.ForestGreen.Scaled(1.08f));
+            b.Board(new Vector3(x, 0.53f, -Depth / 2 + 0.02f), new Vector3(0.66f, 0.58f, 0.03f), 0.01f, Palette.Walnut, -Vector3.UnitZ);
+            b.Board(new Vector3(x, 0.53f, -Depth / 2 + 0.005f), new Vector3(0.56f, 0.48f, 0.03f), 0.012f, Palette.ForestGreen.Scaled(1.08f), -Vector3.UnitZ);
         }
         Part(new Vector3(0, Height - 0.03f, -0.01f), new Vector3(Length + 0.08f, 0.06f, Depth + 0.06f), 0.018f, Palette.Walnut);
         // The cashier's side: two open cubbies under the top, each with a shelf.

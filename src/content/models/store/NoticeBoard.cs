@@ -18,9 +18,9 @@ public static class NoticeBoard
     public static MeshBuilder Body()
     {
         var b = new MeshBuilder();
-        b.BevelledBox(Vector3.Zero, new Vector3(Size.X, Size.Y, 0.04f), 0.015f, Palette.Walnut);
-        b.Box(new Vector3(0, -0.06f, -0.021f), new Vector3(Size.X - 0.12f, Size.Y - 0.24f, 0.004f), Cork);
-        b.BevelledBox(new Vector3(0, Size.Y / 2 - 0.08f, -0.025f), new Vector3(Size.X - 0.12f, 0.12f, 0.012f), 0.004f, Palette.ForestGreen);
+        b.Board(Vector3.Zero, new Vector3(Size.X, Size.Y, 0.04f), 0.015f, Palette.Walnut, -Vector3.UnitZ);
+        b.Plane(new Vector3(0, -0.06f, -0.023f), new Vector2(Size.X - 0.12f, Size.Y - 0.24f), -Vector3.UnitZ, Cork);
+        b.Board(new Vector3(0, Size.Y / 2 - 0.08f, -0.025f), new Vector3(Size.X - 0.12f, 0.12f, 0.012f), 0.004f, Palette.ForestGreen, -Vector3.UnitZ);
         var header = new MeshBuilder();
         Lettering.Add(header, "NOTICES", 0.06f, 0, Palette.Paper, FontWeight.Bold, tolerance: 0.05f);
         b.Append(header, new Vector3(0, Size.Y / 2 - 0.11f, -0.0315f));

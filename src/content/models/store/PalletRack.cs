@@ -31,13 +31,16 @@ public static class PalletRack
             foreach (var z in new[] { -Depth / 2 + 0.04f, Depth / 2 - 0.04f })
             {
                 b.BoxOnFloor(new Vector3(x, 0, z), new Vector3(0.075f, Height, 0.075f), steel);
-                b.BoxOnFloor(new Vector3(x, 0, z), new Vector3(0.14f, 0.012f, 0.12f), Palette.Gunmetal);
+                // The base plate is thinner than its edges would show.
+                b.Plane(new Vector3(x, 0.012f, z), new Vector2(0.14f, 0.12f), Vector3.UnitY, Palette.Gunmetal);
             }
             // Side bracing, a zigzag between the front and back uprights.
             for (int k = 0; k < 4; k++)
             {
                 float y = 0.3f + k * 0.55f;
-                b.Append(new MeshBuilder().Box(Vector3.Zero, new Vector3(0.03f, 0.03f, Depth - 0.1f), steel.Scaled(1.1f)),
+                // Its ends are specks against the uprights: only the four long faces are built.
+                var brace = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.03f, 0.03f, Depth - 0.1f), steel.Scaled(1.1f)).Without((_, _, _, n) => MathF.Abs(n.Z) > 0.99f);
+                b.Append(brace,
                     new Vector3(x, y + 0.27f, 0), new Vector3(k % 2 == 0 ? 32 : -32, 0, 0));
             }
         }

@@ -20,9 +20,9 @@ public static class PendantLamp
         // The crown's ends are hidden, one inside the shade and one above every eye.
         b.Cylinder(new Vector3(0, top, 0), 0.025f, 0.05f, 6, Palette.Brass, caps: false);
         // Outside climbs to the crown, the inside comes back down, as one lathe.
-        b.Lathe([new(0.3f, top - 0.22f), new(0.3f, top - 0.2f), new(0.2f, top - 0.12f), new(0.06f, top - 0.02f), new(0.02f, top)], 8, Palette.ForestGreen);
+        b.Lathe([new(0.3f, top - 0.22f), new(0.2f, top - 0.12f), new(0.06f, top - 0.02f), new(0.02f, top)], 8, Palette.ForestGreen);
         b.Lathe([new(0.02f, top - 0.01f), new(0.19f, top - 0.13f), new(0.3f, top - 0.22f)], 8, Palette.Paper);
-        b.Lathe([new(0, -BulbDrop - 0.06f), new(0.05f, -BulbDrop), new(0.03f, -BulbDrop + 0.05f), new(0, -BulbDrop + 0.06f)], 5, Palette.LampGlow);
+        b.Lathe([new(0, -BulbDrop - 0.06f), new(0.05f, -BulbDrop - 0.01f), new(0.03f, -BulbDrop + 0.06f)], 5, Palette.LampGlow);
         return b;
     }
 }

@@ -11,8 +11,8 @@ public static class TrashBin
     public static MeshBuilder Body()
     {
         var b = new MeshBuilder();
-        // Twelve sides read as round at the size a bin is seen.
-        const int sides = 12;
+        // Ten sides read as round at the size a bin is seen.
+        const int sides = 10;
         b.ContactShadowDisk(Vector3.Zero, 0.19f, 0.12f, Palette.Pine, 0.45f, sides);
         // Up the outside, over the rim, down the liner to its floor: one lathe, both faces.
         b.Lathe([new(0, 0), new(0.17f, 0), new(0.2f, Height - 0.03f)], sides, Palette.ForestGreen);

@@ -55,7 +55,7 @@ public static class WallDecor
     public static MeshBuilder TrailMap()
     {
         var b = new MeshBuilder();
-        b.BevelledBox(Vector3.Zero, new Vector3(1.0f, 0.7f, 0.04f), 0.012f, Palette.Walnut);
+        b.Board(Vector3.Zero, new Vector3(1.0f, 0.7f, 0.04f), 0.012f, Palette.Walnut, -Vector3.UnitZ);
         float z = -0.021f;
         b.Box(new Vector3(0, 0, z), new Vector3(0.9f, 0.6f, 0.004f), Palette.Paper.Scaled(0.96f));
         var lake = new Vector2[] { new(-0.3f, -0.05f), new(-0.15f, -0.12f), new(-0.05f, -0.05f), new(-0.08f, 0.08f), new(-0.22f, 0.12f), new(-0.34f, 0.06f) };
