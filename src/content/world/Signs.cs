@@ -25,7 +25,7 @@ public static class Signs
 
     // Shares of the cap height an outline may stray: the small line is finer still, but a stray shows less on it.
     const float Tolerance = 0.025f;
-    const float SmallTolerance = 0.05f;
+    const float SmallTolerance = 0.08f;
 
     static MeshBuilder Board(string word, float width, float height, Rgba board, Rgba ink, float lift = 0, bool raised = true)
     {

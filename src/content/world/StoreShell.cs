@@ -102,14 +102,17 @@ public static class StoreShell
             }
     }
 
-    // Where the other walls stand against a face at this depth: the lines along it where they meet.
+    // Where the other walls stand against a face at this depth: the lines along it where they meet, each taken a
+    // hair out from the other wall, so that the point there looks out past that wall's face and takes its shade.
+    const float CornerClearance = 0.01f;
+
     static float[] Corners(BoxBounds box, IReadOnlyList<BoxBounds> walls, float plane, int axis, int uAxis)
     {
         var corners = new List<float>();
         foreach (var w in walls)
         {
             if (w == box || w.Min[axis] > plane + 0.01f || w.Max[axis] < plane - 0.01f) continue;
-            foreach (var at in new[] { w.Min[uAxis], w.Max[uAxis] })
+            foreach (var at in new[] { w.Min[uAxis] - CornerClearance, w.Max[uAxis] + CornerClearance })
                 if (at > box.Min[uAxis] + 0.05f && at < box.Max[uAxis] - 0.05f) corners.Add(at);
         }
         return [.. corners.Order()];
@@ -205,11 +208,10 @@ public static class StoreShell
     static List<BoxBounds> Beams(MeshBuilder b)
     {
         var boxes = new List<BoxBounds>();
-        // The beams run a bevel's width into the walls they rest on, so their ends, bevels and all, are buried there.
         for (float z = 1.5f; z < Depth; z += 2.5f)
-            boxes.Add(Beam(b, new Vector3(0, Height - 0.11f, z), new Vector3(MaxX - MinX + 0.05f, 0.22f, 0.2f), 0.025f, Palette.Walnut));
+            boxes.Add(Beam(b, new Vector3(0, Height - 0.11f, z), new Vector3(MaxX - MinX, 0.22f, 0.2f), 0.025f, Palette.Walnut));
         foreach (var x in new[] { -1.0f, 1.0f })
-            boxes.Add(Beam(b, new Vector3(x * 4.2f, Height - 0.06f, Depth / 2 + 0.01f), new Vector3(0.16f, 0.12f, Depth + 0.02f), 0.02f, Palette.Walnut.Scaled(0.9f)));
+            boxes.Add(Beam(b, new Vector3(x * 4.2f, Height - 0.06f, Depth / 2), new Vector3(0.16f, 0.12f, Depth), 0.02f, Palette.Walnut.Scaled(0.9f)));
         return boxes;
     }
 

@@ -13,11 +13,12 @@ namespace Quillvane.PelloranGame.Content.Scenery;
 public static class UnseenFaces
 {
     /// <summary>
-    /// The lowest and highest the player's eye can be: standing on the road below the kerb, or stepped up onto
-    /// something low. A flat top above the highest or a flat underside below the lowest is never seen.
+    /// The lowest and highest the player's eye can be, with room to spare: standing on the floor or the pavement, or
+    /// climbed onto a pallet or a stack of boxes. A flat top above the highest or a flat underside below the lowest
+    /// is never seen.
     /// </summary>
     public const float EyeLow = PlayerTemplate.EyeHeight - 0.3f;
-    public const float EyeHigh = PlayerTemplate.EyeHeight + 0.4f;
+    public const float EyeHigh = PlayerTemplate.EyeHeight + 0.8f;
 
     // Where the eye can be, a little generously: in the store grown to its last section, in its doorway, and on our
     // stretch of pavement between the front and the kerb.

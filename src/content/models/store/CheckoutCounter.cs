@@ -51,7 +51,7 @@ public static class CheckoutCounter
     {
         var b = new MeshBuilder();
         b.BevelledBoxOnFloor(Vector3.Zero, new Vector3(0.42f, 0.1f, 0.42f), 0.01f, Palette.Ink);
-        b.Box(new Vector3(0, 0.05f, 0.212f), new Vector3(0.3f, 0.012f, 0.004f), Palette.Brass);
+        b.Plane(new Vector3(0, 0.05f, 0.214f), new Vector2(0.3f, 0.012f), Vector3.UnitZ, Palette.Brass);
         // The key deck is an extruded side profile, sloping up away from the cashier.
         var side = new MeshBuilder().Extrude([new(-0.19f, 0), new(0.19f, 0), new(0.19f, 0.07f), new(-0.12f, 0.17f), new(-0.19f, 0.17f)],
             0.38f, Palette.Paper, bevel: 0.008f);
@@ -66,7 +66,7 @@ public static class CheckoutCounter
             }
         b.Cylinder(new Vector3(0, 0.27f, -0.14f), 0.015f, 0.12f, 6, Palette.Gunmetal);
         b.BevelledBox(new Vector3(0, 0.41f, -0.14f), new Vector3(0.2f, 0.07f, 0.05f), 0.01f, Palette.Ink);
-        b.Box(new Vector3(0, 0.41f, -0.166f), new Vector3(0.16f, 0.04f, 0.004f), Palette.Money);
+        b.Plane(new Vector3(0, 0.41f, -0.168f), new Vector2(0.16f, 0.04f), -Vector3.UnitZ, Palette.Money);
         b.BakeUndersides(0.7f);
         return b;
     }
