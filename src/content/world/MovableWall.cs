@@ -23,12 +23,12 @@ public static class MovableWall
         // Faces rather than a box with a brick skin over it: a skin a little proud of a face shows through it where
         // the flank is seen edge-on from the street.
         float x0 = MinX - Wall, x1 = MaxX + Wall;
-        for (float x = MinX; x < MaxX - 0.01f; x += 1.2f)
-            for (float y = 0; y < Height - 0.01f; y += 0.85f)
-            {
-                float w = MathF.Min(1.2f, MaxX - x), h = MathF.Min(0.85f, Height - y);
-                b.Plane(new Vector3(x + w / 2, y + h / 2, 0), new Vector2(w, h), Vector3.UnitZ, Palette.Plaster);
-            }
+        // The plaster in cells for its shade and the lamps' light, from the wainscot's cap up: the boards hide the rest.
+        var xs = StoreShell.Cuts(MinX, MaxX, 1f, 2f);
+        var ys = StoreShell.Cuts(WainscotHeight, Height, 0.8f, 1.6f);
+        for (int i = 0; i + 1 < xs.Length; i++)
+            for (int j = 0; j + 1 < ys.Length; j++)
+                b.Plane(new Vector3((xs[i] + xs[i + 1]) / 2, (ys[j] + ys[j + 1]) / 2, 0), new Vector2(xs[i + 1] - xs[i], ys[j + 1] - ys[j]), Vector3.UnitZ, Palette.Plaster);
         b.Plane(new Vector3((x0 + x1) / 2, FacadeTop / 2, -Wall), new Vector2(x1 - x0, FacadeTop), -Vector3.UnitZ, Palette.Brick.Scaled(0.95f));
         b.Plane(new Vector3(x0, FacadeTop / 2, -Wall / 2), new Vector2(Wall, FacadeTop), -Vector3.UnitX, Palette.Brick);
         b.Plane(new Vector3(x1, FacadeTop / 2, -Wall / 2), new Vector2(Wall, FacadeTop), Vector3.UnitX, Palette.Brick);
@@ -50,7 +50,7 @@ public static class MovableWall
 
         var wall = new Node(StoreAnchors.MovableWall)
         {
-            new MeshRenderer(b.Build("Movable wall")),
+            new MeshRenderer(b.WithoutFacesOutOfEyeLine().Build("Movable wall")),
             Collider(solid),
         };
         return wall;

@@ -6,7 +6,10 @@ using Quillvane.PelloranGame.Content.Models;
 
 namespace Quillvane.PelloranGame.Content.Scenery;
 
-/// <summary>Painted boards with raised lettering for the walls inside, faces to -Z.</summary>
+/// <summary>
+/// Painted boards with lettering for the walls inside, faces to -Z and backs to the wall. The letters are read from
+/// across the room, so their outlines are kept only as fine as that distance shows.
+/// </summary>
 public static class Signs
 {
     public static MeshBuilder Warehouse() => Board("WAREHOUSE", 2.2f, 0.36f, Palette.ForestGreen, Palette.Paper, raised: false);
@@ -15,19 +18,23 @@ public static class Signs
     {
         var b = Board("PELLORAN OUTFITTERS", 3.7f, 0.62f, Palette.Walnut, Palette.Paper, lift: 0.07f, raised: false);
         var line = new MeshBuilder();
-        Lettering.Add(line, "HUNTING  ·  SHOOTING  ·  OUTDOORS", 0.085f, 0, Palette.Paper.Scaled(0.9f), FontWeight.SemiBold);
+        Lettering.Add(line, "HUNTING  ·  SHOOTING  ·  OUTDOORS", 0.085f, 0, Palette.Paper.Scaled(0.9f), FontWeight.SemiBold, tolerance: SmallTolerance);
         b.Append(line, new Vector3(0, -0.22f, -0.0205f));
-        return b;
+        return b.WithoutFacesToward(Vector3.UnitZ);
     }
+
+    // Shares of the cap height an outline may stray: the small line is finer still, but a stray shows less on it.
+    const float Tolerance = 0.025f;
+    const float SmallTolerance = 0.08f;
 
     static MeshBuilder Board(string word, float width, float height, Rgba board, Rgba ink, float lift = 0, bool raised = true)
     {
         var b = new MeshBuilder();
-        b.BevelledBox(Vector3.Zero, new Vector3(width, height, 0.04f), 0.012f, board);
+        b.Board(Vector3.Zero, new Vector3(width, height, 0.04f), 0.012f, board, -Vector3.UnitZ);
         var text = new MeshBuilder();
-        float w = Lettering.Add(text, word, height * 0.38f, raised ? 0.012f : 0, ink, FontWeight.Bold, sideColour: Palette.Brass);
+        float w = Lettering.Add(text, word, height * 0.38f, raised ? 0.012f : 0, ink, FontWeight.Bold, sideColour: Palette.Brass, tolerance: Tolerance);
         float fit = MathF.Min(1f, (width - 0.2f) / w);
         b.Append(text, new Vector3(0, -height * 0.19f * fit + lift, raised ? -0.026f : -0.0205f), default, new Vector3(fit, fit, 1));
-        return b;
+        return b.WithoutFacesToward(Vector3.UnitZ);
     }
 }

@@ -63,8 +63,10 @@ public static class StoreScene
                 Marker(StoreAnchors.ShootingRangePosition, ShootingRangeSpot, 90),
                 Marker(StoreAnchors.ShootingRangeEndPosition, PlayerSpawn, PlayerSpawnYaw),
             },
-            Outdoors("Street", StreetScenery.Build()),
-            Outdoors("Street, this side", StreetScenery.ThisSide()),
+            // One mesh with our side's neighbours, so that it is cut into pieces and only those seen from where the
+            // eye stands are sent: through the windows, that is hardly any of our side.
+            Outdoors("Street", StreetScenery.Build().Append(StreetScenery.ThisSide())),
+            Outdoors("Ground", StreetScenery.Ground()),
             new Node("Room enclosure") { RoomEnclosure() },
             new Node("Window glass") { Glazing.Renderer(WindowGlass().Build("Window glass")) },
         };
@@ -121,7 +123,7 @@ public static class StoreScene
     // The shed in the side yard, on the ground the first section is built over.
     static Node House()
     {
-        var house = new Node(StoreAnchors.House) { new MeshRenderer(Cottage.Build().Build("House")) };
+        var house = new Node(StoreAnchors.House) { new MeshRenderer(Cottage.Build().Build("House")) { Outdoors = true } };
         house.Transform.LocalPosition = new Vector3(MinX + 1.2f + Cottage.Depth / 2, 0, SectionFrom(0) / 2 - 0.3f);
         return house;
     }
@@ -142,19 +144,22 @@ public static class StoreScene
 
     static Node Outdoors(string name, MeshBuilder b) => new(name) { new MeshRenderer(b.Build(name)) { Outdoors = true } };
 
-    // The shop room as the street is seen from it: the windows and the door in the street wall, and the whole side
-    // wall that moves out as the store grows, through which the new sections' windows are seen.
+    // The shop room as the street is seen from it: the windows and the door in the street wall, and the windows of
+    // the sections the store grows into, which are seen past the side wall once it has moved out. The side wall
+    // itself is no opening: whatever stands in the yard behind it is hidden until a section is built over it.
     static Enclosure RoomEnclosure()
     {
-        var openings = Windows.Select(w => StoreShell.StreetWall(w.From, w.To, SillHeight, WindowTop))
-            .Append(StoreShell.StreetWall(Door.From, Door.To, 0, DoorTop))
-            .Append(new BoxBounds(new Vector3(MinX - Wall, 0, -Wall), new Vector3(MaxX + Wall, Height, 0)));
+        var openings = Windows.Concat(Enumerable.Range(0, SectionCount).Select(StoreSection.Window))
+            .Select(w => StoreShell.StreetWall(w.From, w.To, SillHeight, WindowTop))
+            .Append(StoreShell.StreetWall(Door.From, Door.To, 0, DoorTop));
         return new Enclosure(new BoxBounds(new Vector3(MinX, 0, 0), new Vector3(MaxX, Height, Depth)), openings.ToArray());
     }
 
+    // A fixed piece at its place. It is only ever turned about the vertical, so the faces that look up above every
+    // eye or down below every eye stay out of sight wherever it stands.
     static Node Placed(string name, MeshBuilder b, Vector3 position, float yaw, params Node[] children)
     {
-        var node = new Node(name) { new MeshRenderer(b.Build(name)) };
+        var node = new Node(name) { new MeshRenderer(b.WithoutFacesOutOfEyeLine(position.Y).Build(name)) };
         foreach (var child in children) node.Add(child);
         node.Transform.LocalPosition = position;
         node.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
@@ -212,7 +217,7 @@ public static class StoreScene
         var b = new MeshBuilder();
         var lamp = PendantLamp.Body();
         foreach (var p in StoreLayout.Lamps) b.Append(lamp, p);
-        return b;
+        return b.WithoutFacesOutOfEyeLine();
     }
 
     // Hung in the window beside the door, under the transom, so it reads from the counter and from the street while

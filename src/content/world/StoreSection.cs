@@ -19,11 +19,14 @@ public static class StoreSection
 {
     const float WindowInset = 0.6f;
 
+    /// <summary>The section's shop window in the street wall, as a Z range.</summary>
+    public static (float From, float To) Window(int section) => (SectionFrom(section) + WindowInset, SectionFrom(section) + SectionLength - WindowInset);
+
     public static Node Build(int section)
     {
         float z0 = SectionFrom(section), z1 = z0 + SectionLength;
         float mid = (z0 + z1) / 2;
-        var window = (From: z0 + WindowInset, To: z1 - WindowInset);
+        var window = Window(section);
         var walls = Walls(z0, z1, window);
         var lamps = new[] { new Vector3(-2.6f, Height, mid), new Vector3(2.6f, Height, mid) };
 
@@ -31,7 +34,7 @@ public static class StoreSection
         StoreShell.Planks(b, z0, z1);
         StoreShell.Ceiling(b, z0, z1);
         var centre = new Vector3(0, Height / 2, mid);
-        foreach (var w in walls) StoreShell.Plastered(b, w, centre);
+        foreach (var w in walls) StoreShell.Plastered(b, w, centre, walls);
         StoreShell.WainscotRun(b, new Vector3(MinX, 0, z0), Vector3.UnitZ, Vector3.UnitX, SectionLength, []);
         StoreShell.WainscotRun(b, new Vector3(MaxX, 0, z0), Vector3.UnitZ, -Vector3.UnitX, SectionLength, []);
         StoreShell.WindowCasing(b, window.From, window.To);
@@ -55,7 +58,7 @@ public static class StoreSection
 
         var node = new Node($"Section {section + 1}")
         {
-            new MeshRenderer(b.Build($"Section {section + 1}")),
+            new MeshRenderer(b.WithoutBuriedFaces(walls).WithoutFacesTurnedFromEveryEye().Build($"Section {section + 1}")),
             new SectionLamps { Positions = lamps },
             new Node("Glass") { Glazing.Renderer(glass.Build($"Section {section + 1} glass")) },
         };

@@ -21,13 +21,12 @@ public static class StreetScenery
     const float FrontsX = -21.4f;
     const float From = -32f, To = 52f;
 
-    /// <summary>Our side's neighbours, either side of the store: a mesh of their own, out of sight from inside.</summary>
+    /// <summary>Our side's neighbours, either side of the store, in line with its front: out of sight from inside.</summary>
     public static MeshBuilder ThisSide()
     {
         var b = new MeshBuilder();
-        Row(b, MinX - Wall, From, YardEnd, facingStore: false, salt: 5);
-        Row(b, MinX - Wall, Depth + Wall, To, facingStore: false, salt: 11);
-        return b;
+        var buildings = Row(b, MinX - Wall, From, YardEnd, facingStore: false, salt: 5).Concat(Row(b, MinX - Wall, Depth + Wall, To, facingStore: false, salt: 11));
+        return b.WithoutBuriedFaces([.. buildings]).WithoutFacesTurnedFromEveryEye();
     }
 
     /// <summary>The trees and lamp posts along our pavement, by their Z: the player walks round them.</summary>
@@ -44,17 +43,17 @@ public static class StreetScenery
         Kerb(b, KerbX, 1);
         Kerb(b, FarKerbX, -1);
         Road(b);
-        Fronts(b);
+        var buildings = Fronts(b);
         Yard(b);
         foreach (var z in OurTrees)
             b.Append(StreetFurniture.Tree((int)z), new Vector3(OurTreesX, PavementY, z));
         foreach (var z in new[] { -3f, 9f, 21f, 33f })
-            b.Append(StreetFurniture.Tree((int)z + 7), new Vector3(-18.7f, PavementY, z));
+            b.Append(StreetFurniture.Tree((int)z + 7, far: true), new Vector3(-18.7f, PavementY, z));
         foreach (var z in OurLamps)
             b.Append(StreetFurniture.Lamp(), new Vector3(OurLampsX, PavementY, z));
         foreach (var z in new[] { 0f, 15f, 39f })
-            b.Append(StreetFurniture.Lamp(), new Vector3(-18.0f, PavementY, z), new Vector3(0, 180, 0));
-        return b;
+            b.Append(StreetFurniture.Lamp(far: true), new Vector3(-18.0f, PavementY, z), new Vector3(0, 180, 0));
+        return b.WithoutBuriedFaces(buildings).WithoutFacesTurnedFromEveryEye();
     }
 
     const float SlabLength = 1.4f;
@@ -136,25 +135,43 @@ public static class StreetScenery
             for (float x = min.X + 0.3f; x < max.X - 0.2f; x += 0.4f)
                 b.Append(stripe, new Vector3(x, y / 2, z), new Vector3(0, 45, 0));
         var word = new MeshBuilder();
-        Lettering.Add(word, "DELIVERIES", 0.3f, 0, paint, FontWeight.Bold);
+        Lettering.Add(word, "DELIVERIES", 0.3f, 0, paint, FontWeight.Bold, tolerance: 0.025f);
         // Painted to read from the door: lying flat, its top toward the kerb.
         b.Append(word, new Vector3((min.X + max.X) / 2, y + 0.001f, (min.Z + max.Z) / 2), new Vector3(90, -90, 0), new Vector3(0.9f, 0.9f, 1));
         return b;
     }
 
-    static void Fronts(MeshBuilder b)
+    /// <summary>
+    /// Ground under the whole block, out past the buildings, so no gap shows between them and the sky: a mesh of its
+    /// own, as its size would make the street's pieces too large to leave out of view.
+    /// </summary>
+    public static MeshBuilder Ground() =>
+        new MeshBuilder().Plane(new Vector3(-10f, RoadY - 0.02f, (From + To) / 2), new Vector2(80f, To - From + 60f), Vector3.UnitY, Palette.Grass.Scaled(0.8f));
+
+    // Returns the solids of the buildings, whose sides are hidden where they stand against one another.
+    static List<BoxBounds> Fronts(MeshBuilder b)
     {
-        // Ground under the whole block, out past the buildings, so no gap shows between them and the sky.
-        b.Plane(new Vector3(-10f, RoadY - 0.02f, (From + To) / 2), new Vector2(80f, To - From + 60f), Vector3.UnitY, Palette.Grass.Scaled(0.8f));
-        Row(b, FrontsX, From, To, facingStore: true, salt: 0);
+        var buildings = Row(b, FrontsX, From, To, facingStore: true, salt: 0);
         // The street's two ends are closed by buildings across it.
-        b.Append(Facade.Build(20f, 3, Palette.Brick.Scaled(0.9f), Palette.Plaster, 9), new Vector3(-20.5f, RoadY, To));
-        b.Append(Facade.Build(20f, 3, Palette.Plaster.Scaled(0.9f), Palette.ForestGreen, 4), new Vector3(-0.5f, RoadY, From), new Vector3(0, 180, 0));
+        buildings.Add(Place(b, Facade.Build(20f, 3, Palette.Brick.Scaled(0.9f), Palette.Plaster, 9), Facade.Body(20f, 3), new Vector3(-20.5f, RoadY, To), default));
+        buildings.Add(Place(b, Facade.Build(20f, 3, Palette.Plaster.Scaled(0.9f), Palette.ForestGreen, 4), Facade.Body(20f, 3), new Vector3(-0.5f, RoadY, From), new Vector3(0, 180, 0)));
+        return buildings;
+    }
+
+    // Places a front and returns where its building's solid stands.
+    static BoxBounds Place(MeshBuilder b, MeshBuilder front, BoxBounds body, Vector3 at, Vector3 turn)
+    {
+        var m = MeshBuilder.Placement(at, turn, Vector3.One);
+        b.Append(front, m);
+        var p = Vector3.Transform(body.Min, m);
+        var q = Vector3.Transform(body.Max, m);
+        return new BoxBounds(Vector3.Min(p, q), Vector3.Max(p, q));
     }
 
     // A row of fronts along the street between two Z values, facing +X (toward the store) or -X (toward the far side).
-    static void Row(MeshBuilder b, float x, float z0, float z1, bool facingStore, int salt)
+    static List<BoxBounds> Row(MeshBuilder b, float x, float z0, float z1, bool facingStore, int salt)
     {
+        var buildings = new List<BoxBounds>();
         Rgba[] walls = [Palette.Brick, Palette.Plaster.Scaled(0.95f), Rgba.Hex("#C9B28A"), Palette.Brick.Scaled(0.85f), Rgba.Hex("#9DB1A6"), Palette.Plaster];
         Rgba[] trims = [Palette.Plaster, Palette.ForestGreen, Palette.Paper, Palette.Plaster, Palette.Paper, Palette.Walnut];
         float z = z0;
@@ -163,10 +180,13 @@ public static class StreetScenery
             float width = MathF.Min(7f + 3f * (0.5f + 0.5f * Palette.Jitter(i, 2)), z1 - z);
             int storeys = 2 + (i % 3 == 1 ? 1 : 0);
             var front = Facade.Build(width, storeys, walls[i % walls.Length], trims[i % trims.Length], i);
+            var body = Facade.Body(width, storeys);
             // Built facing -Z along +X: a quarter turn left faces it to +X, a quarter turn right to -X.
-            if (facingStore) b.Append(front, new Vector3(x, PavementY, z), new Vector3(0, -90, 0));
-            else b.Append(front, new Vector3(x, PavementY, z + width), new Vector3(0, 90, 0));
+            buildings.Add(facingStore
+                ? Place(b, front, body, new Vector3(x, PavementY, z), new Vector3(0, -90, 0))
+                : Place(b, front, body, new Vector3(x, PavementY, z + width), new Vector3(0, 90, 0)));
             z += width;
         }
+        return buildings;
     }
 }

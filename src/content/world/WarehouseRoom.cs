@@ -33,9 +33,10 @@ public static class WarehouseRoom
         StoreShell.WainscotRun(b, new Vector3(Side, 0, Front), Vector3.UnitZ, -Vector3.UnitX, Depth - Front, []);
         foreach (var z in new[] { Front - 0.02f, WarehouseZ + 0.02f })
         {
-            b.BevelledBox(new Vector3((from + to) / 2, OpeningTop + 0.06f, z), new Vector3(to - from + 0.24f, 0.12f, 0.05f), 0.01f, Palette.Walnut);
+            var face = z < Front ? -Vector3.UnitZ : Vector3.UnitZ;
+            b.Board(new Vector3((from + to) / 2, OpeningTop + 0.06f, z), new Vector3(to - from + 0.24f, 0.12f, 0.05f), 0.01f, Palette.Walnut, face);
             foreach (var x in new[] { from - 0.06f, to + 0.06f })
-                b.BevelledBox(new Vector3(x, OpeningTop / 2, z), new Vector3(0.12f, OpeningTop, 0.05f), 0.01f, Palette.Walnut);
+                b.Board(new Vector3(x, OpeningTop / 2, z), new Vector3(0.12f, OpeningTop, 0.05f), 0.01f, Palette.Walnut, face);
         }
         // Steel edge guards on the jambs, where boxes are knocked carrying them through.
         foreach (var x in new[] { from + 0.015f, to - 0.015f })

@@ -18,13 +18,15 @@ public static class Lettering
     /// Adds <paramref name="text"/> to the builder in the XY plane, reading left to right seen from -Z, centred on
     /// the origin horizontally with its baseline at y = 0. <paramref name="capHeight"/> is the height of a capital.
     /// A depth of 0 paints the letters flat at z = 0, a third of the triangles of raised ones. Returns the width.
+    /// With a <paramref name="tolerance"/> (a share of the cap height), outline points that lie that near the line
+    /// between their neighbours are dropped: lettering seen from afar needs fewer.
     /// </summary>
     public static float Add(MeshBuilder builder, string text, float capHeight, float depth, Rgba colour,
-        FontWeight weight = FontWeight.Bold, float bevel = 0, Rgba? sideColour = null)
+        FontWeight weight = FontWeight.Bold, float bevel = 0, Rgba? sideColour = null, float tolerance = 0)
     {
         var contours = Outline(text, weight, out float capUnits, out float widthUnits);
         float scale = capHeight / capUnits;
-        var placed = contours.Select(c => c.Select(p => new Vector2((p.X - widthUnits * 0.5f) * scale, p.Y * scale)).ToArray()).ToList();
+        var placed = contours.Select(c => Simplified(c.Select(p => new Vector2((p.X - widthUnits * 0.5f) * scale, p.Y * scale)).ToList(), tolerance * capHeight)).ToList();
         foreach (var (outer, holes) in Group(placed))
         {
             if (depth <= 0) builder.Polygon(outer, colour, holes);
@@ -95,6 +97,34 @@ public static class Lettering
             if (current.Count >= 3) contours.Add(current.ToArray());
             current.Clear();
         }
+    }
+
+    // Drops, one at a time, the point nearest the line through its two neighbours while that is within the tolerance.
+    static Vector2[] Simplified(List<Vector2> points, float tolerance)
+    {
+        while (tolerance > 0 && points.Count > 4)
+        {
+            int best = -1;
+            float nearest = tolerance;
+            for (int i = 0; i < points.Count; i++)
+            {
+                var a = points[(i + points.Count - 1) % points.Count];
+                var c = points[(i + 1) % points.Count];
+                float d = DistanceToLine(points[i], a, c);
+                if (d < nearest) { nearest = d; best = i; }
+            }
+            if (best < 0) break;
+            points.RemoveAt(best);
+        }
+        return points.ToArray();
+    }
+
+    static float DistanceToLine(Vector2 p, Vector2 a, Vector2 c)
+    {
+        var line = c - a;
+        float length = line.Length();
+        if (length < 1e-6f) return Vector2.Distance(p, a);
+        return MathF.Abs(line.X * (p.Y - a.Y) - line.Y * (p.X - a.X)) / length;
     }
 
     // Skia's y grows downward; ours grows upward.

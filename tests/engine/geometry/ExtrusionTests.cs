@@ -102,6 +102,26 @@ public class ExtrusionTests
     }
 
     [Fact]
+    public void Lettering_with_a_tolerance_keeps_its_shape_in_far_fewer_triangles()
+    {
+        var exact = new MeshBuilder();
+        Lettering.Add(exact, "PELLORAN OUTFITTERS", 0.4f, 0, Paint);
+        var plain = new MeshBuilder();
+        Lettering.Add(plain, "PELLORAN OUTFITTERS", 0.4f, 0, Paint, tolerance: 0.025f);
+        Assert.True(plain.TriangleCount < exact.TriangleCount * 0.6f, $"{plain.TriangleCount} of {exact.TriangleCount}");
+        float area = MeshChecks.AreaFacing(exact, -Vector3.UnitZ);
+        Assert.InRange(MeshChecks.AreaFacing(plain, -Vector3.UnitZ), area * 0.97f, area * 1.03f);
+        Assert.InRange(plain.Bounds.Size.X, exact.Bounds.Size.X * 0.99f, exact.Bounds.Size.X * 1.01f);
+        MeshChecks.AssertSound(plain);
+
+        // A coarse tolerance still leaves every contour a polygon, and the O its counter.
+        var o = new MeshBuilder();
+        Lettering.Add(o, "O", 0.3f, 0, Paint, tolerance: 0.2f);
+        Assert.True(MeshChecks.AreaFacing(o, -Vector3.UnitZ) < o.Bounds.Size.X * o.Bounds.Size.Y * 0.7f);
+        MeshChecks.AssertSound(o);
+    }
+
+    [Fact]
     public void Painted_lettering_is_only_its_front_face()
     {
         var raised = new MeshBuilder();

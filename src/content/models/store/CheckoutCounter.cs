@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Rendering;
+using Quillvane.PelloranGame.Content.Scenery;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
@@ -16,17 +18,24 @@ public static class CheckoutCounter
     public static MeshBuilder Body()
     {
         var b = new MeshBuilder();
+        // The parts are solid boxes set into one another: the faces each one hides in another are left out.
+        var solids = new List<BoxBounds>();
+        void Part(Vector3 centre, Vector3 size, float bevel, Rgba colour)
+        {
+            b.BevelledBox(centre, size, bevel, colour);
+            solids.Add(BoxBounds.FromCentre(centre, size));
+        }
         b.ContactShadow(Vector3.Zero, new Vector2(Length, Depth - 0.05f), 0.22f, Palette.Pine, 0.55f);
-        b.BoxOnFloor(new Vector3(0, 0, 0.02f), new Vector3(Length - 0.06f, 0.1f, Depth - 0.12f), Palette.DarkWalnut);
-        b.BevelledBox(new Vector3(0, 0.52f, 0), new Vector3(Length - 0.02f, 0.84f, Depth - 0.06f), 0.015f, Palette.ForestGreen);
+        Part(new Vector3(0, 0.05f, 0.02f), new Vector3(Length - 0.06f, 0.1f, Depth - 0.12f), 0, Palette.DarkWalnut);
+        Part(new Vector3(0, 0.52f, 0), new Vector3(Length - 0.02f, 0.84f, Depth - 0.06f), 0.015f, Palette.ForestGreen);
         // Raised panels on the customer's side, walnut-framed.
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 0.78f;
-            b.BevelledBox(new Vector3(x, 0.53f, -Depth / 2 + 0.02f), new Vector3(0.66f, 0.58f, 0.03f), 0.01f, Palette.Walnut);
-            b.BevelledBox(new Vector3(x, 0.53f, -Depth / 2 + 0.005f), new Vector3(0.56f, 0.48f, 0.03f), 0.012f, Palette.ForestGreen.Scaled(1.08f));
+            b.Board(new Vector3(x, 0.53f, -Depth / 2 + 0.02f), new Vector3(0.66f, 0.58f, 0.03f), 0.01f, Palette.Walnut, -Vector3.UnitZ);
+            b.Board(new Vector3(x, 0.53f, -Depth / 2 + 0.005f), new Vector3(0.56f, 0.48f, 0.03f), 0.012f, Palette.ForestGreen.Scaled(1.08f), -Vector3.UnitZ);
         }
-        b.BevelledBox(new Vector3(0, Height - 0.03f, -0.01f), new Vector3(Length + 0.08f, 0.06f, Depth + 0.06f), 0.018f, Palette.Walnut);
+        Part(new Vector3(0, Height - 0.03f, -0.01f), new Vector3(Length + 0.08f, 0.06f, Depth + 0.06f), 0.018f, Palette.Walnut);
         // The cashier's side: two open cubbies under the top, each with a shelf.
         foreach (var x in new[] { -0.6f, 0.6f })
         {
@@ -34,7 +43,7 @@ public static class CheckoutCounter
             b.Box(new Vector3(x, 0.5f, Depth / 2 - 0.02f), new Vector3(0.95f, 0.025f, 0.03f), Palette.Pine.Scaled(0.9f));
         }
         b.BakeUndersides(0.65f, 0, 0.5f, 0.8f);
-        return b;
+        return b.WithoutBuriedFaces(solids);
     }
 
     /// <summary>A till: a cream body with its keys facing the cashier, a drawer and a customer display on a post.</summary>
@@ -42,7 +51,7 @@ public static class CheckoutCounter
     {
         var b = new MeshBuilder();
         b.BevelledBoxOnFloor(Vector3.Zero, new Vector3(0.42f, 0.1f, 0.42f), 0.01f, Palette.Ink);
-        b.Box(new Vector3(0, 0.05f, 0.212f), new Vector3(0.3f, 0.012f, 0.004f), Palette.Brass);
+        b.Plane(new Vector3(0, 0.05f, 0.214f), new Vector2(0.3f, 0.012f), Vector3.UnitZ, Palette.Brass);
         // The key deck is an extruded side profile, sloping up away from the cashier.
         var side = new MeshBuilder().Extrude([new(-0.19f, 0), new(0.19f, 0), new(0.19f, 0.07f), new(-0.12f, 0.17f), new(-0.19f, 0.17f)],
             0.38f, Palette.Paper, bevel: 0.008f);
@@ -57,7 +66,7 @@ public static class CheckoutCounter
             }
         b.Cylinder(new Vector3(0, 0.27f, -0.14f), 0.015f, 0.12f, 6, Palette.Gunmetal);
         b.BevelledBox(new Vector3(0, 0.41f, -0.14f), new Vector3(0.2f, 0.07f, 0.05f), 0.01f, Palette.Ink);
-        b.Box(new Vector3(0, 0.41f, -0.166f), new Vector3(0.16f, 0.04f, 0.004f), Palette.Money);
+        b.Plane(new Vector3(0, 0.41f, -0.168f), new Vector2(0.16f, 0.04f), -Vector3.UnitZ, Palette.Money);
         b.BakeUndersides(0.7f);
         return b;
     }
@@ -69,10 +78,11 @@ public static class CheckoutCounter
         b.BevelledBoxOnFloor(Vector3.Zero, new Vector3(0.11f, 0.02f, 0.12f), 0.006f, Palette.Gunmetal);
         var body = new MeshBuilder();
         body.BevelledBox(Vector3.Zero, new Vector3(0.085f, 0.17f, 0.03f), 0.008f, Palette.Ink);
-        body.Box(new Vector3(0, 0.045f, -0.016f), new Vector3(0.066f, 0.05f, 0.003f), Palette.SkyTop.Scaled(0.8f));
+        // Screen and keys lie flush on its face: a few millimetres of edge are lost at the size it is seen.
+        body.Plane(new Vector3(0, 0.045f, -0.0175f), new Vector2(0.066f, 0.05f), -Vector3.UnitZ, Palette.SkyTop.Scaled(0.8f));
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
-                body.Box(new Vector3(-0.022f + col * 0.022f, -0.01f - row * 0.02f, -0.016f), new Vector3(0.016f, 0.012f, 0.004f),
+                body.Plane(new Vector3(-0.022f + col * 0.022f, -0.01f - row * 0.02f, -0.0175f), new Vector2(0.016f, 0.012f), -Vector3.UnitZ,
                     row == 2 && col == 2 ? Palette.Money : Palette.Paper.Scaled(0.85f));
         b.Append(body, new Vector3(0, 0.1f, 0), new Vector3(-25, 0, 0));
         return b;

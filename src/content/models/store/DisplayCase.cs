@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.PelloranGame.Content.Scenery;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
@@ -16,7 +17,7 @@ public static class DisplayCase
         b.BoxOnFloor(new Vector3(0, 0, 0.02f), new Vector3(Size.X - 0.06f, 0.08f, Size.Z - 0.1f), Palette.DarkWalnut);
         b.BevelledBox(new Vector3(0, 0.08f + (CabinetHeight - 0.08f) / 2, 0), new Vector3(Size.X, CabinetHeight - 0.08f, Size.Z), 0.015f, Palette.Walnut);
         for (int i = 0; i < 2; i++)
-            b.BevelledBox(new Vector3((i - 0.5f) * 0.68f, 0.35f, -Size.Z / 2), new Vector3(0.6f, 0.4f, 0.025f), 0.01f, Palette.Walnut.Scaled(1.12f));
+            b.Board(new Vector3((i - 0.5f) * 0.68f, 0.35f, -Size.Z / 2), new Vector3(0.6f, 0.4f, 0.025f), 0.01f, Palette.Walnut.Scaled(1.12f), -Vector3.UnitZ);
         b.Box(new Vector3(0, CabinetHeight + 0.01f, 0), new Vector3(Size.X - 0.04f, 0.02f, Size.Z - 0.04f), Palette.ForestGreen.Scaled(0.85f));
         // Brass frame of the glazed case.
         float top = Size.Y, hx = Size.X / 2 - 0.015f, hz = Size.Z / 2 - 0.015f, h = top - CabinetHeight;

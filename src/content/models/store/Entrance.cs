@@ -49,7 +49,7 @@ public static class Entrance
         b.BevelledBox(Vector3.Zero, new Vector3(0.4f, 0.16f, 0.012f), 0.004f, colour);
         b.Box(new Vector3(0, 0, -0.004f), new Vector3(0.37f, 0.13f, 0.006f), Palette.Paper);
         var text = new MeshBuilder();
-        float width = Lettering.Add(text, word, 0.07f, 0, colour, FontWeight.Bold);
+        float width = Lettering.Add(text, word, 0.07f, 0, colour, FontWeight.Bold, tolerance: 0.025f);
         float fit = MathF.Min(1f, 0.32f / width);
         b.Append(text, new Vector3(0, -0.035f * fit, -0.0075f), default, new Vector3(fit, fit, 1));
         return b;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Text;
+using Quillvane.PelloranGame.Content.Scenery;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
@@ -17,11 +18,11 @@ public static class NoticeBoard
     public static MeshBuilder Body()
     {
         var b = new MeshBuilder();
-        b.BevelledBox(Vector3.Zero, new Vector3(Size.X, Size.Y, 0.04f), 0.015f, Palette.Walnut);
-        b.Box(new Vector3(0, -0.06f, -0.021f), new Vector3(Size.X - 0.12f, Size.Y - 0.24f, 0.004f), Cork);
-        b.BevelledBox(new Vector3(0, Size.Y / 2 - 0.08f, -0.025f), new Vector3(Size.X - 0.12f, 0.12f, 0.012f), 0.004f, Palette.ForestGreen);
+        b.Board(Vector3.Zero, new Vector3(Size.X, Size.Y, 0.04f), 0.015f, Palette.Walnut, -Vector3.UnitZ);
+        b.Plane(new Vector3(0, -0.06f, -0.023f), new Vector2(Size.X - 0.12f, Size.Y - 0.24f), -Vector3.UnitZ, Cork);
+        b.Board(new Vector3(0, Size.Y / 2 - 0.08f, -0.025f), new Vector3(Size.X - 0.12f, 0.12f, 0.012f), 0.004f, Palette.ForestGreen, -Vector3.UnitZ);
         var header = new MeshBuilder();
-        Lettering.Add(header, "NOTICES", 0.06f, 0, Palette.Paper, FontWeight.Bold);
+        Lettering.Add(header, "NOTICES", 0.06f, 0, Palette.Paper, FontWeight.Bold, tolerance: 0.05f);
         b.Append(header, new Vector3(0, Size.Y / 2 - 0.11f, -0.0315f));
         Rgba[] papers = [Palette.Paper, Rgba.Hex("#F3E3A2"), Rgba.Hex("#DCEAF2"), Palette.Paper, Rgba.Hex("#F6D6C8"), Palette.Paper];
         (float X, float Y, float W, float H, float Tilt)[] notes =
@@ -32,14 +33,15 @@ public static class NoticeBoard
         for (int i = 0; i < notes.Length; i++)
         {
             var (x, y, w, h, tilt) = notes[i];
+            // Paper and print are flat on the cork: their edges are thinner than anything seen at this size.
             var note = new MeshBuilder();
-            note.Box(Vector3.Zero, new Vector3(w, h, 0.002f), papers[i]);
+            note.Plane(new Vector3(0, 0, -0.001f), new Vector2(w, h), -Vector3.UnitZ, papers[i]);
             // A few printed lines, and a pin of a cheerful colour at the top.
             for (int line = 0; line < 3; line++)
-                note.Box(new Vector3(0, h * 0.22f - line * h * 0.2f, -0.0015f), new Vector3(w * (0.75f - 0.12f * line), 0.012f, 0.001f), Palette.Ink.Scaled(1.6f));
+                note.Plane(new Vector3(0, h * 0.22f - line * h * 0.2f, -0.002f), new Vector2(w * (0.75f - 0.12f * line), 0.012f), -Vector3.UnitZ, Palette.Ink.Scaled(1.6f));
             note.Box(new Vector3(0, h / 2 - 0.025f, -0.006f), new Vector3(0.018f, 0.018f, 0.01f), i % 2 == 0 ? Palette.Error : Palette.Accent);
             b.Append(note, new Vector3(x, y - 0.06f, -0.025f), new Vector3(0, 0, tilt));
         }
-        return b;
+        return b.WithoutFacesToward(Vector3.UnitZ);
     }
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
+using Quillvane.PelloranGame.Content.Scenery;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
 /// <summary>
 /// Warehouse racking: green steel uprights, orange beams and pine decks on three levels, stocked with taped cartons.
-/// Stands on its origin, length along X, its front to -Z.
+/// Stands on its origin, length along X, its front to -Z and its back to a wall: the faces turned to the wall, which
+/// no one gets round to see, are left out.
 /// </summary>
 public static class PalletRack
 {
@@ -29,25 +31,32 @@ public static class PalletRack
             foreach (var z in new[] { -Depth / 2 + 0.04f, Depth / 2 - 0.04f })
             {
                 b.BoxOnFloor(new Vector3(x, 0, z), new Vector3(0.075f, Height, 0.075f), steel);
-                b.BoxOnFloor(new Vector3(x, 0, z), new Vector3(0.14f, 0.012f, 0.12f), Palette.Gunmetal);
+                // The base plate is thinner than its edges would show.
+                b.Plane(new Vector3(x, 0.012f, z), new Vector2(0.14f, 0.12f), Vector3.UnitY, Palette.Gunmetal);
             }
             // Side bracing, a zigzag between the front and back uprights.
             for (int k = 0; k < 4; k++)
             {
                 float y = 0.3f + k * 0.55f;
-                b.Append(new MeshBuilder().Box(Vector3.Zero, new Vector3(0.03f, 0.03f, Depth - 0.1f), steel.Scaled(1.1f)),
+                // Its ends are specks against the uprights: only the four long faces are built.
+                var brace = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.03f, 0.03f, Depth - 0.1f), steel.Scaled(1.1f)).Without((_, _, _, n) => MathF.Abs(n.Z) > 0.99f);
+                b.Append(brace,
                     new Vector3(x, y + 0.27f, 0), new Vector3(k % 2 == 0 ? 32 : -32, 0, 0));
             }
         }
+        var decks = new List<BoxBounds>();
         foreach (var y in Levels)
         {
             foreach (var z in new[] { -Depth / 2 + 0.04f, Depth / 2 - 0.04f })
                 b.BoxOnFloor(new Vector3(0, y - 0.1f, z), new Vector3(length, 0.1f, 0.05f), Palette.Accent);
-            b.BoxOnFloor(new Vector3(0, y, 0), new Vector3(length - 0.02f, 0.02f, Depth - 0.04f), Palette.Pine.Scaled(0.92f));
+            var deck = new Vector3(length - 0.02f, 0.02f, Depth - 0.04f);
+            b.BoxOnFloor(new Vector3(0, y, 0), deck, Palette.Pine.Scaled(0.92f));
+            decks.Add(BoxBounds.FromCentre(new Vector3(0, y + deck.Y / 2, 0), deck));
         }
         Stock(b, bays, salt);
         b.BakeUndersides(0.6f, 0, 0.4f, 0.75f);
-        return b;
+        // A player beside the rack stands no further back than its middle plus the reach of a body to the wall.
+        return b.WithoutBuriedFaces(decks).WithoutFacesOutOfEyeLine().WithoutFacesToward(Vector3.UnitZ, beyond: Depth / 2 - 0.2f);
     }
 
     // Cartons on every level, of a few sizes, some stacked two high, each with its tape and a label facing out.

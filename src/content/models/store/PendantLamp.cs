@@ -12,15 +12,16 @@ public static class PendantLamp
     public static MeshBuilder Body()
     {
         var b = new MeshBuilder();
-        b.Cylinder(new Vector3(0, -0.03f, 0), 0.06f, 0.03f, 8, Palette.Brass);
+        // Eight sides to the shade read as round at the size it is seen; the small parts take fewer.
+        b.Cylinder(new Vector3(0, -0.03f, 0), 0.06f, 0.03f, 6, Palette.Brass);
         // The shade's crown sits 0.15 m above the bulb's centre; the cord spans the rest.
         float top = -(BulbDrop - 0.15f);
-        b.Cylinder(new Vector3(0, top + 0.04f, 0), 0.006f, -top - 0.07f, 4, Palette.Ink, caps: false);
-        b.Cylinder(new Vector3(0, top, 0), 0.025f, 0.05f, 8, Palette.Brass);
+        b.Cylinder(new Vector3(0, top + 0.04f, 0), 0.006f, -top - 0.07f, 3, Palette.Ink, caps: false);
+        b.Cylinder(new Vector3(0, top, 0), 0.025f, 0.05f, 6, Palette.Brass);
         // Outside climbs to the crown, the inside comes back down, as one lathe.
-        b.Lathe([new(0.3f, top - 0.22f), new(0.3f, top - 0.2f), new(0.2f, top - 0.12f), new(0.06f, top - 0.02f), new(0.02f, top)], 10, Palette.ForestGreen);
-        b.Lathe([new(0.02f, top - 0.01f), new(0.055f, top - 0.03f), new(0.19f, top - 0.13f), new(0.285f, top - 0.21f), new(0.3f, top - 0.22f)], 10, Palette.Paper);
-        b.Lathe([new(0, -BulbDrop - 0.06f), new(0.04f, -BulbDrop - 0.04f), new(0.05f, -BulbDrop), new(0.03f, -BulbDrop + 0.05f), new(0, -BulbDrop + 0.06f)], 6, Palette.LampGlow);
+        b.Lathe([new(0.3f, top - 0.22f), new(0.3f, top - 0.2f), new(0.2f, top - 0.12f), new(0.06f, top - 0.02f), new(0.02f, top)], 8, Palette.ForestGreen);
+        b.Lathe([new(0.02f, top - 0.01f), new(0.3f, top - 0.22f)], 8, Palette.Paper);
+        b.Lathe([new(0, -BulbDrop - 0.06f), new(0.05f, -BulbDrop - 0.01f), new(0.03f, -BulbDrop + 0.06f)], 5, Palette.LampGlow);
         return b;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.PelloranGame.Content.Scenery;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
@@ -13,19 +14,20 @@ public static class WallClock
         var b = new MeshBuilder();
         // Built along +Y, then laid on its back so the face looks down -Z.
         var round = new MeshBuilder();
-        round.Cylinder(Vector3.Zero, Radius, 0.05f, 16, Palette.Brass);
-        round.Disk(new Vector3(0, 0.053f, 0), Radius - 0.025f, 16, Palette.Paper);
+        round.Cylinder(Vector3.Zero, Radius, 0.05f, 12, Palette.Brass);
+        round.Disk(new Vector3(0, 0.053f, 0), Radius - 0.025f, 12, Palette.Paper);
         b.Append(round, Vector3.Zero, new Vector3(-90, 0, 0));
         float face = -0.054f;
         for (int h = 0; h < 12; h++)
         {
             float a = h * MathF.PI / 6;
             var at = new Vector3(MathF.Sin(a), MathF.Cos(a), 0) * (Radius - 0.05f);
-            b.Append(new MeshBuilder().Box(Vector3.Zero, new Vector3(0.012f, h % 3 == 0 ? 0.04f : 0.022f, 0.002f), Palette.Ink), at + new Vector3(0, 0, face), new Vector3(0, 0, -h * 30));
+            // Printed on the dial: a mark's edges are thinner than a pixel across the room.
+            b.Append(new MeshBuilder().Plane(new Vector3(0, 0, -0.001f), new Vector2(0.012f, h % 3 == 0 ? 0.04f : 0.022f), -Vector3.UnitZ, Palette.Ink), at + new Vector3(0, 0, face), new Vector3(0, 0, -h * 30));
         }
         Hand(b, -300, 0.1f, 0.014f, face - 0.003f);
         Hand(b, -60, 0.15f, 0.009f, face - 0.005f);
-        return b;
+        return b.WithoutFacesToward(Vector3.UnitZ);
     }
 
     // A hand from the centre, turned clockwise by the angle in degrees from twelve.

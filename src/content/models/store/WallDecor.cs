@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
+using Quillvane.PelloranGame.Content.Scenery;
 
 namespace Quillvane.PelloranGame.Content.Models.Store;
 
@@ -20,7 +21,8 @@ public static class WallDecor
         {
             var d = to - from;
             float len = d.Length();
-            var seg = new MeshBuilder().Lathe([new(r0, 0), new(r1, len), new(0, len + r1)], 5, Palette.Bone);
+            // Four sides: a tine is a few pixels across from the floor.
+            var seg = new MeshBuilder().Lathe([new(r0, 0), new(r1, len), new(0, len + r1)], 4, Palette.Bone);
             // The lathe runs up +Y: turn it onto the segment's direction.
             var rot = RotationFromUp(d / len);
             antler.Append(seg, Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(from));
@@ -38,7 +40,7 @@ public static class WallDecor
         antler.Mirror(0);
         b.Append(antler, new Vector3(0, 0.04f, -0.02f));
         b.BakeUndersides(0.7f);
-        return b;
+        return b.WithoutFacesToward(Vector3.UnitZ);
     }
 
     static Quaternion RotationFromUp(Vector3 dir)
@@ -53,7 +55,7 @@ public static class WallDecor
     public static MeshBuilder TrailMap()
     {
         var b = new MeshBuilder();
-        b.BevelledBox(Vector3.Zero, new Vector3(1.0f, 0.7f, 0.04f), 0.012f, Palette.Walnut);
+        b.Board(Vector3.Zero, new Vector3(1.0f, 0.7f, 0.04f), 0.012f, Palette.Walnut, -Vector3.UnitZ);
         float z = -0.021f;
         b.Box(new Vector3(0, 0, z), new Vector3(0.9f, 0.6f, 0.004f), Palette.Paper.Scaled(0.96f));
         var lake = new Vector2[] { new(-0.3f, -0.05f), new(-0.15f, -0.12f), new(-0.05f, -0.05f), new(-0.08f, 0.08f), new(-0.22f, 0.12f), new(-0.34f, 0.06f) };
@@ -75,6 +77,6 @@ public static class WallDecor
             b.Box(p, new Vector3(0.035f, 0.01f, 0.002f), Palette.Error);
         }
         b.Box(new Vector3(0.3f, 0.22f, z - 0.004f), new Vector3(0.04f, 0.04f, 0.002f), Palette.Accent);
-        return b;
+        return b.WithoutFacesToward(Vector3.UnitZ);
     }
 }
