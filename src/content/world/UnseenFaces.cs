@@ -35,28 +35,8 @@ public static class UnseenFaces
     const float Tolerance = 1e-4f;
 
     /// <summary>A copy of the piece without the triangles for which <paramref name="unseen"/> holds.</summary>
-    public static MeshBuilder Without(this MeshBuilder b, Func<Vector3, Vector3, Vector3, Vector3, bool> unseen)
-    {
-        var vertices = b.Vertices;
-        var indices = b.Indices;
-        var kept = new List<int>(indices.Count);
-        var keptVertices = new List<MeshVertex>(vertices.Count);
-        var remap = new int[vertices.Count];
-        Array.Fill(remap, -1);
-        for (int i = 0; i < indices.Count; i += 3)
-        {
-            Vector3 p0 = vertices[indices[i]].Position, p1 = vertices[indices[i + 1]].Position, p2 = vertices[indices[i + 2]].Position;
-            var normal = Vector3.Normalize(Vector3.Cross(p1 - p0, p2 - p0));
-            if (unseen(p0, p1, p2, normal)) continue;
-            for (int k = 0; k < 3; k++)
-            {
-                int v = indices[i + k];
-                if (remap[v] < 0) { remap[v] = keptVertices.Count; keptVertices.Add(vertices[v]); }
-                kept.Add(remap[v]);
-            }
-        }
-        return new MeshBuilder().Append(new Mesh("", keptVertices.ToArray(), kept.ToArray()), Matrix4x4.Identity);
-    }
+    public static MeshBuilder Without(this MeshBuilder b, Func<Vector3, Vector3, Vector3, Vector3, bool> unseen) =>
+        new MeshBuilder().Append(b).DropWhere(unseen);
 
     /// <summary>
     /// Flat tops above every eye and flat undersides below every eye, which only ever show their backs. A piece

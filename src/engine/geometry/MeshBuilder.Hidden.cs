@@ -13,7 +13,19 @@ public sealed partial class MeshBuilder
     /// </summary>
     /// <param name="solids">Boxes that are filled: the model's own parts, the floor under it.</param>
     /// <param name="gap">How far out of its face a corner is moved, in metres: less than the thinnest part.</param>
-    public MeshBuilder DropBuried(IReadOnlyList<BoxBounds> solids, float gap = 0.002f)
+    public MeshBuilder DropBuried(IReadOnlyList<BoxBounds> solids, float gap = 0.002f) =>
+        DropWhere((a, b, c, n) =>
+        {
+            var middle = (a + b + c) / 3f;
+            Vector3 Probe(Vector3 corner) => corner + (middle - corner) * 0.01f + n * gap;
+            return InOneSolid(solids, Probe(a), Probe(b), Probe(c));
+        });
+
+    /// <summary>
+    /// Drops the triangles for which <paramref name="unseen"/> holds, given their corners and unit normal, and the
+    /// vertices only they used; the rest keep their order.
+    /// </summary>
+    public MeshBuilder DropWhere(Func<Vector3, Vector3, Vector3, Vector3, bool> unseen)
     {
         var kept = new List<int>(indices.Count);
         for (int t = 0; t < indices.Count; t += 3)
@@ -21,15 +33,11 @@ public sealed partial class MeshBuilder
             var a = vertices[indices[t]].Position;
             var b = vertices[indices[t + 1]].Position;
             var c = vertices[indices[t + 2]].Position;
-            var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            var middle = (a + b + c) / 3f;
-            Vector3 Probe(Vector3 corner) => corner + (middle - corner) * 0.01f + n * gap;
-            if (InOneSolid(solids, Probe(a), Probe(b), Probe(c))) continue;
+            if (unseen(a, b, c, Vector3.Normalize(Vector3.Cross(b - a, c - a)))) continue;
             kept.Add(indices[t]); kept.Add(indices[t + 1]); kept.Add(indices[t + 2]);
         }
         if (kept.Count == indices.Count) return this;
 
-        // Keep only the vertices the remaining triangles use, in their first order.
         var remap = new int[vertices.Count];
         Array.Fill(remap, -1);
         var used = new List<MeshVertex>();

@@ -84,7 +84,7 @@ public static class FrameRun
         window.Renderer.Census = census;
         Frame(window, world);
         window.Renderer.Census = null;
-        foreach (var (mesh, triangles) in census.OrderByDescending(p => p.Value).Take(12))
+        foreach (var (mesh, triangles) in census.OrderByDescending(p => p.Value).Take(16))
             Console.WriteLine($"  {name} sends {triangles} triangles of {mesh}");
     }
 
