@@ -138,7 +138,8 @@ public class AgentTests
                 if (!a.HasPath || a.ReachedDestination) a.SetDestination((leg++ & 1) == 0 ? At(4, 4) : At(-4, -4));
             s.Surface.FindPath(At(-4, 0), At(4, 0.5f), path);
         }
-        for (int i = 0; i < 30; i++) Frame();
+        // Warm up over a whole round trip, so every agent has planned both ways and the buffers have their size.
+        for (int i = 0; i < 450; i++) Frame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++) Frame();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
