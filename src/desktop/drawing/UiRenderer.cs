@@ -21,8 +21,10 @@ sealed unsafe class UiRenderer : IDisposable
 
     const int Stride = 48;
 
-    readonly ShaderProgram program = new("ui", UiShader.Vertex, UiShader.Fragment, UiShader.Attributes);
-    readonly int screenLocation, textureLocation;
+    // Runs with an image use the textured build; runs of shapes alone the one that samples nothing.
+    readonly ShaderProgram textured = new("ui", UiShader.Vertex, UiShader.Fragment(textured: true), UiShader.Attributes);
+    readonly ShaderProgram shapes = new("ui shapes", UiShader.Vertex, UiShader.Fragment(textured: false), UiShader.Attributes);
+    readonly int texturedScreen, texturedTexture, shapesScreen;
     readonly TextureCache textures;
     uint vao, vbo, ebo;
     UiVertex[] vertices = new UiVertex[4 * 1024];
@@ -31,8 +33,9 @@ sealed unsafe class UiRenderer : IDisposable
     public UiRenderer(TextureCache textures)
     {
         this.textures = textures;
-        screenLocation = program.Location("uScreen");
-        textureLocation = program.Location("uTexture");
+        texturedScreen = textured.Location("uScreen");
+        texturedTexture = textured.Location("uTexture");
+        shapesScreen = shapes.Location("uScreen");
         uint a, b, c;
         Gl.GenVertexArrays(1, &a);
         Gl.GenBuffers(1, &b);
@@ -70,9 +73,11 @@ sealed unsafe class UiRenderer : IDisposable
         Gl.Disable(Gl.CullFace);
         Gl.Enable(Gl.Blend);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSrcAlpha);
-        Gl.UseProgram(program.Id);
-        Gl.Uniform2f(screenLocation, width, height);
-        Gl.Uniform1i(textureLocation, 0);
+        Gl.UseProgram(shapes.Id);
+        Gl.Uniform2f(shapesScreen, width, height);
+        Gl.UseProgram(textured.Id);
+        Gl.Uniform2f(texturedScreen, width, height);
+        Gl.Uniform1i(texturedTexture, 0);
         Gl.ActiveTexture(Gl.Texture0);
         Gl.BindVertexArray(vao);
         Gl.BindBuffer(Gl.ArrayBuffer, vbo);
@@ -114,6 +119,7 @@ sealed unsafe class UiRenderer : IDisposable
 
     void BindRun(in UiQuad q, Texture? texture, int height)
     {
+        Gl.UseProgram(texture != null ? textured.Id : shapes.Id);
         Gl.BindTexture(Gl.Texture2D, texture != null ? textures.Resolve(texture) : textures.White);
         if (q.ClipWidth > 0)
         {
@@ -175,6 +181,7 @@ sealed unsafe class UiRenderer : IDisposable
         Gl.DeleteVertexArrays(1, &a);
         Gl.DeleteBuffers(1, &b);
         Gl.DeleteBuffers(1, &c);
-        program.Dispose();
+        textured.Dispose();
+        shapes.Dispose();
     }
 }

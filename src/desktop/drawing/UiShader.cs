@@ -34,8 +34,13 @@ static class UiShader
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>
+    /// The pixel stage; <paramref name="textured"/> for runs that hold an image. Software GL runs both sides of a
+    /// branch that differs between quads, so a build with no image in it samples no texture for every shape pixel.
+    /// </summary>
+    public static string Fragment(bool textured) => $$"""
         #version 330
+        #define TEXTURED {{(textured ? 1 : 0)}}
         in vec2 vLocal;
         flat in vec2 vHalfSize;
         flat in vec3 vShape;
@@ -52,7 +57,9 @@ static class UiShader
         void main() {
             float kind = vShape.x;
             vec4 colour = vec4(vColour.rgb * vColour.a, vColour.a);
+        #if TEXTURED
             if (kind > 1.5 && kind < 2.5) { fragColour = texture(uTexture, vUv) * colour; return; }
+        #endif
             float radius = min(vShape.y, min(vHalfSize.x, vHalfSize.y));
             float d = roundedBox(vLocal, vHalfSize, radius);
             float coverage;
