@@ -14,6 +14,17 @@ static class Moves
 
     public static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
+    /// <summary>Starts the game, confirms the welcome card with a click and waits for the heads-up display; returns the player's body.</summary>
+    public static PlayerObject OpenTheStore(PlaySession s)
+    {
+        s.Launch();
+        s.WaitUntil(() => s.SeesText(s.Text("UI_WELCOME_CONFIRM")), 10, "the welcome screen");
+        s.ClickText(s.Text("UI_WELCOME_CONFIRM"));
+        s.WaitUntil(s.SeesHud, 3, "the heads-up display");
+        s.Seconds(0.5f);
+        return s.World.Find<PlayerObject>() ?? throw new PlaytestFailure("no player body in the store");
+    }
+
     public static Camera ViewOf(PlaySession s) => s.World.FindAll<Camera>().First(c => c.IsMain && c.IsActiveAndEnabled);
 
     /// <summary>Drags on the right half of the look area to turn the view by roughly these degrees.</summary>

@@ -27,12 +27,7 @@ public sealed class Stocking : ScriptedPlayer
 
     public override void Play(PlaySession s)
     {
-        s.Launch();
-        s.WaitUntil(() => s.SeesText(s.Text("UI_WELCOME_CONFIRM")), 10, "the welcome screen");
-        s.ClickText(s.Text("UI_WELCOME_CONFIRM"));
-        s.WaitUntil(s.SeesHud, 3, "the heads-up display");
-        s.Seconds(0.5f);
-        var body = s.World.Find<PlayerObject>() ?? throw new PlaytestFailure("no player body in the store");
+        var body = Moves.OpenTheStore(s);
         var hands = InteractionSystem.Instance ?? throw new PlaytestFailure("no interaction system");
 
         var shelf = WallShelf(s);
