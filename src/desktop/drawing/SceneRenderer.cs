@@ -171,7 +171,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             ref var gpu = ref meshes.Prepare(batch.Mesh);
             if (gpu.IndexCount == 0 || (batch.Outdoors && openings.Hides(batch.Min, batch.Max))) continue;
-            if (MergedCopies.Suits(batch.Mesh, batch.InstanceCount) && gpu.Clusters == null)
+            // See-through draws stay one a batch, several of one mesh in a frame: they are drawn as they come.
+            bool opaque = pass is MeshPass.Opaque or MeshPass.OverlayOpaque;
+            if (opaque && MergedCopies.Suits(batch.Mesh, batch.InstanceCount) && gpu.Clusters == null)
             {
                 int indexCount = merged.Bind(batch.Mesh, pass, plan.Instances.AsSpan(batch.FirstInstance, batch.InstanceCount), eye);
                 UseLamps(lamps.Touching(batch.Min, batch.Max, MeshShader.MaxLights));
