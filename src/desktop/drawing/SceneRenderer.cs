@@ -171,7 +171,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             ref var gpu = ref meshes.Prepare(batch.Mesh);
             if (gpu.IndexCount == 0 || (batch.Outdoors && openings.Hides(batch.Min, batch.Max))) continue;
-            // See-through draws stay one a batch, several of one mesh in a frame: they are drawn as they come.
+            // See-through draws come one to a batch, often several of one mesh a frame: they are drawn as they come.
             bool opaque = pass is MeshPass.Opaque or MeshPass.OverlayOpaque;
             if (opaque && MergedCopies.Suits(batch.Mesh, batch.InstanceCount) && gpu.Clusters == null)
             {
