@@ -86,8 +86,11 @@ public static class GameRun
             if (window.CloseRequested) { world.CloseApplication(); break; }
             world.Tick(window.FrameSeconds);
             if (ShouldLeave(world, quitAfter, interrupt)) { world.CloseApplication(); break; }
-            if (!world.QuitRequested) window.Render(world.DrawList);
+            // The last frame is shown only now: the driver finished its pixels while this one's input and tick ran.
+            window.Present();
+            if (!world.QuitRequested) window.Submit(world.DrawList);
         }
+        window.Present();
     }
 
     // Game time without the time scale: a paused game still leaves when asked to.

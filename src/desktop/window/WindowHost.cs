@@ -17,6 +17,7 @@ public sealed unsafe class WindowHost : IDisposable
     readonly SceneRenderer renderer;
     readonly DeviceInput input;
     DrawList? lastList;
+    bool presentPending;
     bool disposed;
 
     WindowHost(nint display, int targetFrameRate, ILog? log)
@@ -88,11 +89,33 @@ public sealed unsafe class WindowHost : IDisposable
     public void PumpDeviceInput(World world) => input.Pump(world);
 
     /// <summary>Draws the list and presents it; the window library also collects device events here.</summary>
+    /// <summary>Draws a frame and shows it.</summary>
     public void Render(DrawList list)
     {
+        Submit(list);
+        Present();
+    }
+
+    /// <summary>
+    /// Draws a frame and hands it to the driver without waiting for the picture: software GL's threads finish the
+    /// last pixels while the caller goes on with the next frame's input and tick, and <see cref="Present"/> then shows
+    /// it. A frame still waiting to be shown is shown first.
+    /// </summary>
+    public void Submit(DrawList list)
+    {
+        Present();
         lastList = list;
         Raylib.BeginDrawing();
         renderer.Render(list, Width, Height);
+        Gl.Flush();
+        presentPending = true;
+    }
+
+    /// <summary>Shows the frame last submitted, waiting for the driver to finish it; nothing when none waits.</summary>
+    public void Present()
+    {
+        if (!presentPending) return;
+        presentPending = false;
         Raylib.EndDrawing();
     }
 
@@ -103,6 +126,7 @@ public sealed unsafe class WindowHost : IDisposable
     public void SaveScreenshot(string path)
     {
         int w = Width, h = Height;
+        Present();
         if (lastList != null) renderer.Render(lastList, w, h);
         var pixels = new byte[w * h * 4];
         Gl.ReadBuffer(Gl.BackBuffer);
@@ -115,6 +139,7 @@ public sealed unsafe class WindowHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        Present();
         input.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();

@@ -90,9 +90,11 @@ public static class FrameRun
 
     static void Frame(WindowHost window, World world)
     {
+        // As the game's loop: the next frame's input and tick go on while the driver finishes the last picture.
         window.PumpDeviceInput(world);
         world.Tick(BenchGame.Step);
-        window.Render(world.DrawList);
+        window.Present();
+        window.Submit(world.DrawList);
     }
 
     // Where the frame's time goes: the renderer's passes each waited out, the world's tick, and what is left of the
