@@ -32,16 +32,24 @@ public static class StorageFixtures
         foreach (var y in ShelfLevels)
         {
             Part(b, occ, new Vector3(0, y - 0.015f, 0), new Vector3(s.X - 0.08f, 0.03f, s.Z - 0.03f), Palette.Pine);
-            // A paper price rail along each board's front edge.
-            b.Box(new Vector3(0, y - 0.03f, -s.Z / 2 + 0.008f), new Vector3(s.X - 0.1f, 0.04f, 0.006f), Palette.Paper);
+            // A paper price rail along each board's front edge: a strip laid on the front, with no thickness to show.
+            FrontStrip(b, new Vector3(0, y - 0.03f, -s.Z / 2 + 0.005f), new Vector2(s.X - 0.1f, 0.04f), Palette.Paper);
         }
         // A top board, and a walnut fascia with a brass strip across the front.
         // Both stand a little proud of the sides, so no two faces share a plane.
         Part(b, occ, new Vector3(0, s.Y - 0.005f, 0), new Vector3(s.X + 0.01f, 0.03f, s.Z + 0.01f), Palette.Pine);
         Part(b, occ, new Vector3(0, s.Y - 0.07f, -s.Z / 2 + 0.01f), new Vector3(s.X + 0.01f, 0.1f, 0.03f), Palette.Walnut);
-        b.Box(new Vector3(0, s.Y - 0.07f, -s.Z / 2 - 0.007f), new Vector3(s.X - 0.1f, 0.025f, 0.004f), Palette.Brass.Scaled(0.9f));
+        FrontStrip(b, new Vector3(0, s.Y - 0.07f, -s.Z / 2 - 0.009f), new Vector2(s.X - 0.1f, 0.025f), Palette.Brass.Scaled(0.9f));
         return Baked(b, occ);
     }, new(1.2f, 0.45f));
+
+    // A flat strip facing the front (-Z), centred on a point of its face.
+    static void FrontStrip(MeshBuilder b, Vector3 centre, Vector2 size, Rgba colour)
+    {
+        var h = size * 0.5f;
+        b.QuadFacing(centre + new Vector3(-h.X, -h.Y, 0), centre + new Vector3(-h.X, h.Y, 0), centre + new Vector3(h.X, h.Y, 0),
+            centre + new Vector3(h.X, -h.Y, 0), -Vector3.UnitZ, colour);
+    }
 
     // The pistol case's felt board leans back over the cabinet; its pegs are placed in the board's own frame.
     static readonly Vector3 BoardCentre = new(0, 1.22f, 0.02f);
