@@ -61,8 +61,9 @@ public static class Field
         return Grounded(b);
     }, near =>
     {
-        var far = new MeshBuilder().Lathe([new(0.09f, 0f), new(0.075f, 0.07f), new(0f, 0.105f)], 6, Palette.Accent);
-        far.Box(new Vector3(0, 0.004f, -0.12f), new Vector3(0.15f, 0.008f, 0.08f), Palette.Accent.Scaled(0.92f));
+        // Seen from across the room a cap is a dome and its brim: five sides, and the brim as the flat it shows.
+        var far = new MeshBuilder().Lathe([new(0.09f, 0f), new(0.075f, 0.07f), new(0f, 0.105f)], 5, Palette.Accent);
+        far.Plane(new Vector3(0, 0.008f, -0.12f), new Vector2(0.15f, 0.08f), Vector3.UnitY, Palette.Accent.Scaled(0.92f));
         return FarForms.Align(far, near);
     });
 }

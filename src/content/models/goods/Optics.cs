@@ -56,5 +56,5 @@ public static class Optics
         b.Box(new Vector3(0, 0.115f, -0.015f), new Vector3(0.008f, 0.012f, 0.004f), Palette.Error);
         b.Lathe([new(0.0165f, 0.006f), new(0.0165f, 0.012f)], 10, C.Brass);
         return b;
-    }, near => FarForms.Round(near));
+    }, near => FarForms.Round(near, sides: 5));
 }
