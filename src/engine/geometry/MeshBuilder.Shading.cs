@@ -92,25 +92,19 @@ public sealed partial class MeshBuilder
     public MeshBuilder ContactShadow(Vector3 centre, Vector2 size, float feather, Rgba floorColour, float darkness = 0.45f)
     {
         var dark = floorColour.Scaled(1f - darkness);
-        var mid = floorColour.Scaled(1f - darkness * 0.45f);
         var c = centre + new Vector3(0, 0.003f, 0);
         float hx = size.X * 0.5f, hz = size.Y * 0.5f;
-        // Three nested rectangles: the core, half faded, the floor colour.
-        Span<float> grow = [0, feather * 0.4f, feather];
-        Span<Rgba> colours = [dark, mid, floorColour];
+        // The dark core, and a ring round it fading to the floor colour: ten triangles in all, since a
+        // full store lays dozens of them and every triangle sent costs the same however small.
         Rect(c, new Vector3(hx, 0, 0), new Vector3(0, 0, hz), dark);
-        for (int ring = 0; ring < 2; ring++)
-        {
-            float ix = hx + grow[ring], iz = hz + grow[ring], ox = hx + grow[ring + 1], oz = hz + grow[ring + 1];
-            Vector3 I(float sx, float sz) => c + new Vector3(sx * ix, 0, sz * iz);
-            Vector3 O(float sx, float sz) => c + new Vector3(sx * ox, 0, sz * oz);
-            Rgba ci = colours[ring], co = colours[ring + 1];
-            // Clockwise seen from above: -x-z, -x+z, +x+z, +x-z.
-            Quad(O(-1, -1), O(-1, 1), I(-1, 1), I(-1, -1), co, co, ci, ci);
-            Quad(O(-1, 1), O(1, 1), I(1, 1), I(-1, 1), co, co, ci, ci);
-            Quad(O(1, 1), O(1, -1), I(1, -1), I(1, 1), co, co, ci, ci);
-            Quad(O(1, -1), O(-1, -1), I(-1, -1), I(1, -1), co, co, ci, ci);
-        }
+        float ox = hx + feather, oz = hz + feather;
+        Vector3 I(float sx, float sz) => c + new Vector3(sx * hx, 0, sz * hz);
+        Vector3 O(float sx, float sz) => c + new Vector3(sx * ox, 0, sz * oz);
+        // Clockwise seen from above: -x-z, -x+z, +x+z, +x-z.
+        Quad(O(-1, -1), O(-1, 1), I(-1, 1), I(-1, -1), floorColour, floorColour, dark, dark);
+        Quad(O(-1, 1), O(1, 1), I(1, 1), I(-1, 1), floorColour, floorColour, dark, dark);
+        Quad(O(1, 1), O(1, -1), I(1, -1), I(1, 1), floorColour, floorColour, dark, dark);
+        Quad(O(1, -1), O(-1, -1), I(-1, -1), I(1, -1), floorColour, floorColour, dark, dark);
         return this;
     }
 
