@@ -52,10 +52,7 @@ sealed unsafe class MergedCopies : IDisposable
         Gl.BufferData(Gl.ArrayBuffer, InstanceData.Stride, &identity, Gl.StaticDraw);
     }
 
-    /// <summary>Merged meshes the last frames drew, for tests and figures.</summary>
-    public int Count => merged.Count;
-
-    /// <summary>Rebuilds since the start, for figures: a steady view makes none.</summary>
+    /// <summary>Merges made since the start, for the figures: a steady view makes none.</summary>
     public int Rebuilds { get; private set; }
 
     public static bool Suits(Mesh mesh, int copies) =>

@@ -50,6 +50,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     public int LastTriangles { get; private set; }
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Copies merged anew since the start (<see cref="MergedCopies"/>), for the frame figures.</summary>
+    public int Merges => merged.Rebuilds;
+
     /// <summary>
     /// When set, each frame adds the triangles it sends under the name of their mesh, so a measuring tool can tell
     /// which models a view pays for. Off in play.

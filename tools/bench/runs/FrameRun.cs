@@ -109,6 +109,7 @@ public static class FrameRun
         long allocated = 0;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         double ownStart = ThreadClock.Milliseconds();
+        int mergesBefore = window.Renderer.Merges;
         for (int i = 0; i < frames; i++)
         {
             long t = Stopwatch.GetTimestamp();
@@ -137,6 +138,7 @@ public static class FrameRun
         Figures.Print($"{name}_frame_finished_ms", whole / frames, "ms");
         Figures.Print($"{name}_cpu_ms", cpuMs, "ms");
         Figures.Print($"{name}_drawing_thread_ms", ownMs, "ms");
+        Figures.Print($"{name}_merges_per_frame", (double)(window.Renderer.Merges - mergesBefore) / frames, "merges");
         Figures.Print($"{name}_opaque_overdraw", passes.MeanOpaquePixels / (window.Width * window.Height), "x");
         Figures.Print($"{name}_drawing_alloc_bytes_per_frame", (double)allocated / frames, "bytes");
         Figures.Print($"{name}_triangles", window.Renderer.LastTriangles, "triangles");
