@@ -86,8 +86,7 @@ public static class GameRun
             if (window.CloseRequested) { world.CloseApplication(); break; }
             world.Tick(window.FrameSeconds);
             if (ShouldLeave(world, quitAfter, interrupt)) { world.CloseApplication(); break; }
-            // The last frame is shown only now: the driver finished its pixels while this one's input and tick ran.
-            window.Present();
+            // Submitting shows the last frame first: the driver finished its pixels while this one's input and tick ran.
             if (!world.QuitRequested) window.Submit(world.DrawList);
         }
         window.Present();

@@ -9,7 +9,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// closed model, on the thread that draws; a plane test here costs a fraction of that. Which triangles face a point
 /// depends on the point alone, not on where the eye looks, so the list is made again only when the eye moves.
 /// </summary>
-sealed class FacingCull
+sealed unsafe class FacingCull
 {
     Vector4[] planes = [];
     int[] source = [];
@@ -51,6 +51,17 @@ sealed class FacingCull
             planes[t] = new Vector4(n, -Vector3.Dot(n, a));
         }
         eye = new Vector3(float.NaN);
+    }
+
+    /// <summary>
+    /// Makes the list for an eye and, when it changed, writes it into the index buffer of the bound vertex array;
+    /// false when the eye has not moved and the list stands.
+    /// </summary>
+    public bool UpdateBound(Vector3 at)
+    {
+        if (!Update(at)) return false;
+        fixed (int* i = kept) Gl.BufferData(Gl.ElementArrayBuffer, (nint)Math.Max(keptCount, 1) * 4, i, Gl.StreamDraw);
+        return true;
     }
 
     /// <summary>Makes the list for an eye; false when the eye has not moved and the list stands.</summary>

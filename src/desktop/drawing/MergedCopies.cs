@@ -28,7 +28,7 @@ sealed unsafe class MergedCopies : IDisposable
     sealed class Merged
     {
         public uint Vao, Vbo, Ebo;
-        public int MeshVersion = -1, IndexCount;
+        public int MeshVersion = -1;
         public long LastUsed;
         public InstanceData[] Copies = [];
         public int CopyCount;
@@ -82,13 +82,8 @@ sealed unsafe class MergedCopies : IDisposable
             || !MemoryMarshal.AsBytes(copies).SequenceEqual(MemoryMarshal.AsBytes(m.Copies.AsSpan(0, m.CopyCount))))
             Rebuild(m, mesh, copies);
         Gl.BindVertexArray(m.Vao);
-        if (m.Facing.Update(eye))
-        {
-            var kept = m.Facing.Kept;
-            fixed (int* i = kept) Gl.BufferData(Gl.ElementArrayBuffer, (nint)Math.Max(kept.Length, 1) * 4, i, Gl.StaticDraw);
-            m.IndexCount = kept.Length;
-        }
-        return m.IndexCount;
+        m.Facing.UpdateBound(eye);
+        return m.Facing.Kept.Length;
     }
 
     Merged Create()

@@ -208,11 +208,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var facing = gpu.Facing!;
         Gl.BindVertexArray(gpu.FacingVao);
         instances.Point(instance);
-        if (Matrix4x4.Invert(world, out var toMesh) && facing.Update(Vector3.Transform(eye, toMesh)))
-        {
-            var kept = facing.Kept;
-            fixed (int* i = kept) Gl.BufferData(Gl.ElementArrayBuffer, (nint)Math.Max(kept.Length, 1) * 4, i, Gl.StreamDraw);
-        }
+        if (Matrix4x4.Invert(world, out var toMesh)) facing.UpdateBound(Vector3.Transform(eye, toMesh));
         var clusters = gpu.Clusters!;
         int runStart = 0, runEnd = 0, runMask = 0;
         for (int c = 0; c < clusters.Length; c++)

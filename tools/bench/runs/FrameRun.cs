@@ -90,10 +90,10 @@ public static class FrameRun
 
     static void Frame(WindowHost window, World world)
     {
-        // As the game's loop: the next frame's input and tick go on while the driver finishes the last picture.
+        // As the game's loop: the next frame's input and tick go on while the driver finishes the last picture, which the
+        // submit shows first.
         window.PumpDeviceInput(world);
         world.Tick(BenchGame.Step);
-        window.Present();
         window.Submit(world.DrawList);
     }
 
