@@ -11,6 +11,7 @@ namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 public sealed class SunLight(LightingRig rig, float dayIntensity) : IStoreLight
 {
     readonly Vector3 dayColour = rig.Lighting.SunColour;
+    readonly float dayIntensity = dayIntensity;
     float temperature = 5000f;
     float intensity = dayIntensity;
 
@@ -39,6 +40,7 @@ public sealed class SunLight(LightingRig rig, float dayIntensity) : IStoreLight
 public sealed class SkyLight(LightingRig rig, float dayIntensity) : IStoreLight
 {
     readonly Vector3 dayAmbient = rig.Lighting.SkyAmbient;
+    readonly float dayIntensity = dayIntensity;
     float intensity = dayIntensity;
 
     public float ColorTemperature { get; set; } = 5000f;

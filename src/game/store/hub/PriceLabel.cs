@@ -12,8 +12,12 @@ public sealed class PriceLabel : Interactable
 {
     /// <summary>Every tag initialised and not yet destroyed, in the order they were set up.</summary>
     public static List<PriceLabel> Instances { get; } = new();
-    /// <summary>A tag was tapped (the tutorial's price step listens).</summary>
-    public static event Action? OnInteraction;
+    /// <summary>
+    /// A tag was tapped (the tutorial's price step listens). It hides the inherited tap handler's name on purpose: the
+    /// step knows the event by this name, and the interaction system calls the handler through
+    /// <see cref="Interactable"/>, where it is not hidden.
+    /// </summary>
+    public static new event Action? OnInteraction;
     static World? staticsWorld;
 
     public IPriceText? Price { get; set; }
