@@ -25,10 +25,11 @@ public sealed partial class World : IDisposable
     readonly List<Node> pendingDestroyNodes = new();
     readonly List<Action> teardown = new();
     readonly List<IFrameSystem> systems = new();
-    float fixedAccumulator;
+    // A double, like the clocks: hours of adding frame steps and taking physics steps off must not drift the slot.
+    double fixedAccumulator;
 
     /// <summary>Game time since the last physics step, below one step: how far a frame is into the next step.</summary>
-    public float UnsteppedTime => fixedAccumulator;
+    public float UnsteppedTime => (float)fixedAccumulator;
     bool disposed;
 
     [ThreadStatic] static World? current;

@@ -11,7 +11,7 @@ public sealed class FrameLoopContext : SynchronizationContext
 {
     readonly Queue<(SendOrPostCallback Callback, object? State)> queue = new();
     readonly object gate = new();
-    readonly List<(float At, bool Unscaled, TaskCompletionSource Source)> delays = new();
+    readonly List<(double At, bool Unscaled, TaskCompletionSource Source)> delays = new();
 
     public override void Post(SendOrPostCallback d, object? state)
     {
@@ -26,7 +26,7 @@ public sealed class FrameLoopContext : SynchronizationContext
     public Task Delay(World world, float seconds, bool unscaled = false)
     {
         var source = new TaskCompletionSource();
-        float now = unscaled ? world.Time.UnscaledTime : world.Time.Time;
+        double now = unscaled ? world.Time.UnscaledTime : world.Time.Time;
         delays.Add((now + seconds, unscaled, source));
         return source.Task;
     }
@@ -39,7 +39,7 @@ public sealed class FrameLoopContext : SynchronizationContext
             for (int i = 0; i < delays.Count; i++)
             {
                 var (at, unscaled, source) = delays[i];
-                float now = unscaled ? world.Time.UnscaledTime : world.Time.Time;
+                double now = unscaled ? world.Time.UnscaledTime : world.Time.Time;
                 if (now < at) continue;
                 delays.RemoveAt(i--);
                 source.TrySetResult();

@@ -19,10 +19,10 @@ public static class Wait
 
     sealed class SecondsWait(float seconds, bool unscaled) : IWaitCondition
     {
-        float end;
+        double end;
         public void Begin(World world) => end = Now(world) + seconds;
         public bool IsDone(World world) => Now(world) >= end;
-        float Now(World w) => unscaled ? w.Time.UnscaledTime : w.Time.Time;
+        double Now(World w) => unscaled ? w.Time.UnscaledTime : w.Time.Time;
     }
 
     sealed class FramesWait(int frames) : IWaitCondition

@@ -8,7 +8,7 @@ public class RoutineTests
 {
     sealed class Host : Component;
 
-    static IEnumerator<object?> Steps(List<float> at, World w, float wait)
+    static IEnumerator<object?> Steps(List<double> at, World w, float wait)
     {
         at.Add(w.Time.Time);
         yield return Wait.Seconds(wait);
@@ -23,14 +23,14 @@ public class RoutineTests
         using var t = new TestWorld();
         var host = new Host();
         t.World.Spawn(new Node("h") { host });
-        var at = new List<float>();
+        var at = new List<double>();
         host.StartRoutine(Steps(at, t.World, 0.5f));
         Assert.Single(at);
         t.Frames(29);
         Assert.Single(at);
         t.Frames(1);
         Assert.Equal(2, at.Count);
-        Assert.InRange(at[1], 0.5f, 0.5f + 1f / 60 + 1e-4f);
+        Assert.InRange(at[1], 0.5, 0.5 + 1.0 / 60 + 1e-4);
         t.Frames(2);
         Assert.Equal(3, at.Count);
     }
@@ -41,7 +41,7 @@ public class RoutineTests
         using var t = new TestWorld();
         var host = new Host();
         var node = t.World.Spawn(new Node("h") { host });
-        var at = new List<float>();
+        var at = new List<double>();
         var r = host.StartRoutine(Steps(at, t.World, 0.1f));
         node.SetActive(false);
         t.Seconds(0.5f);
@@ -57,7 +57,7 @@ public class RoutineTests
         using var t = new TestWorld();
         var thread = Environment.CurrentManagedThreadId;
         bool resumed = false;
-        float at = -1;
+        double at = -1;
         async void Wait()
         {
             await t.World.Delay(0.1f);
@@ -69,7 +69,7 @@ public class RoutineTests
         Assert.Equal(-1, at);
         t.Frames(2);
         Assert.True(resumed);
-        Assert.InRange(at, 0.1f, 0.12f);
+        Assert.InRange(at, 0.1, 0.12);
         await Task.CompletedTask;
     }
 

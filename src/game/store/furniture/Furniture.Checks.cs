@@ -42,7 +42,7 @@ public partial class Furniture : IFixedUpdatable, ITriggerListener
             canPlace = false;
             ShowCanPlace();
         }
-        lastStayTime = World.Time.Time;
+        lastStayTime = (float)World.Time.Time;
     }
 
     public static void ClearBuffer() => Array.Clear(buffer);

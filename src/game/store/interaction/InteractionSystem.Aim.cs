@@ -87,7 +87,7 @@ public sealed partial class InteractionSystem
     public void ResetForNewMessage()
     {
         foundInteracted = false;
-        messageTime = World.Time.Time;
+        messageTime = (float)World.Time.Time;
     }
 
     public bool CanHideMessage() => foundInteracted || World.Time.Time - messageTime >= MessageHoldSeconds;
