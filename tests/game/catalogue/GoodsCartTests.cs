@@ -27,12 +27,14 @@ public class GoodsCartTests
     }
 
     [Fact]
-    public void A_cart_showing_the_same_cents_as_the_balance_can_be_bought_though_floats_add_up_a_hair_above()
+    public void A_cart_priced_a_hair_above_the_balance_is_refused_with_no_leeway()
     {
         var dime = new ProductData { productId = 2, unitPrice = 0.1f, boxNumber = 12 };
         using var f = WithCart(3.6f, (dime, 1), (dime, 1), (dime, 1));
         Assert.True(f.Manager.GetStoreCart()!.GetPrice() > 3.6f);
-        Assert.True(f.Manager.CanBuyCurrentCart());
+        Assert.False(f.Manager.CanBuyCurrentCart());
+        Assert.False(f.Manager.BuyCurrentCart());
+        Assert.Equal(3.6f, f.Saver.GetDollars());
     }
 
     [Fact]

@@ -5,9 +5,6 @@ namespace Quillvane.PelloranGame.Core.Catalogue;
 // The goods cart of the shop screen's goods tab.
 public sealed partial class ProductManager
 {
-    // Money is kept in binary floats, so a cart that shows the same cents as the balance may sit a hair above it.
-    const float CentTolerance = 0.005f;
-
     IStoreCart? cart;
 
     public void InitCart() => cart = Seams.NewCart?.Invoke();
@@ -23,7 +20,7 @@ public sealed partial class ProductManager
     }
 
     /// <summary>The cart's price is within the saved dollars; no cart cannot be bought.</summary>
-    public bool CanBuyCurrentCart() => cart != null && cart.GetPrice() <= Saver.GetDollars() + CentTolerance;
+    public bool CanBuyCurrentCart() => cart != null && cart.GetPrice() <= Saver.GetDollars();
 
     /// <summary>Pays the cart, turns it into orders and starts a new one. A cart that cannot be paid changes nothing.</summary>
     public bool BuyCurrentCart()
