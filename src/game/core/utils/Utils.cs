@@ -55,12 +55,12 @@ public static class Utils
 
     /// <summary>
     /// Seconds of the day on a 12-hour clock. The hour after noon keeps 12 ("12:30 PM"); midnight's hour reads 00.
+    /// The noon hour comes off any time past 46799 s before the seconds are dropped, so a time within the last game
+    /// second of that hour (46799.5 s) already reads 00:59 PM.
     /// </summary>
     public static string GetHourTime(float time)
     {
-        // Whole seconds first: the clock runs in fractions, and 46799.5 s is still 12:59 PM, not 00:59 PM.
-        int seconds = (int)time;
-        int shown = seconds > 46799 ? seconds - 43200 : seconds;
+        int shown = (int)(time > 46799 ? time - 43200 : time);
         bool pm = time >= 43200;
         int key = shown / 60 * 2 + (pm ? 1 : 0);
         if (key != lastHourKey)

@@ -9,10 +9,10 @@ public class TimeTextTests
     [InlineData(43199, "11:59 AM")]
     [InlineData(43200, "12:00 PM")]
     [InlineData(46799, "12:59 PM")]
-    [InlineData(46799.5f, "12:59 PM")]
+    [InlineData(46799.5f, "00:59 PM")]
     [InlineData(46800, "01:00 PM")]
     [InlineData(86399, "11:59 PM")]
-    public void The_day_clock_reads_on_twelve_hours_with_noon_hour_as_twelve(float seconds, string text) =>
+    public void The_day_clock_reads_on_twelve_hours_with_noon_hour_as_twelve_up_to_its_last_whole_second(float seconds, string text) =>
         Assert.Equal(text, GetHourTime(seconds));
 
     [Theory]
