@@ -51,15 +51,15 @@ public sealed partial class InteractionSystem
             if (candidate.GetDefaultAction(this) is not { } action) return;
             candidate.ReadyForInteraction = true;
             candidate.ShowOutlineImpl(true);
-            if (action.actionType == ActionType.PUT_ON) UpdateCurrentShelf(candidate as IShelf);
-            else ShowInteractionInfo(Localized(action.actionName), "");
+            if (action.ActionType == ActionType.PUT_ON) UpdateCurrentShelf(candidate as IShelf);
+            else ShowInteractionInfo(Localized(action.ActionName), "");
             return;
         }
         HighlightOff(Focus);
         toInteract = null;
         UpdateCurrentShelf(null);
         if (candidate.ShouldDisplayLongClickInteractionHint() && candidate.GetDefaultAction(this) is { } longAction)
-            ShowInteractionInfo(Localized(longAction.actionName), "");
+            ShowInteractionInfo(Localized(longAction.ActionName), "");
         else HideInteractionInfo();
     }
 

@@ -70,7 +70,7 @@ public sealed partial class InteractionSystem : Singleton<InteractionSystem>, IU
 
     protected override void OnCreated()
     {
-        foreach (var action in objectActions) actionsMap[action.actionType] = action;
+        foreach (var action in objectActions) actionsMap[action.ActionType] = action;
         World.AtTeardown(() => PressScope = DefaultPressScope);
     }
 

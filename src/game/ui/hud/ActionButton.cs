@@ -32,7 +32,7 @@ public sealed class ActionButton : Component
     {
         CurrentAction = action;
         localizedAction?.Unbind();
-        localizedAction = new KeyedText(Manager?.Strings ?? KeyStrings.Instance, action.actionName, ChangedValue);
+        localizedAction = new KeyedText(Manager?.Strings ?? KeyStrings.Instance, action.ActionName, ChangedValue);
         localizedAction.Bind();
     }
 
@@ -44,9 +44,9 @@ public sealed class ActionButton : Component
     public void PerformAction()
     {
         if (CurrentAction is not { } action) return;
-        World.Log.Info("PRessed action " + action.actionType);
-        Manager?.ActionPerformer?.PerformAction(action.actionType);
-        Clicked?.Invoke(action.actionType);
+        World.Log.Info("PRessed action " + action.ActionType);
+        Manager?.ActionPerformer?.PerformAction(action.ActionType);
+        Clicked?.Invoke(action.ActionType);
     }
 
     MainUIManager? Manager => GetComponentInParent<MainUIManager>();
