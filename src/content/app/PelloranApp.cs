@@ -11,6 +11,7 @@ using Quillvane.PelloranGame.Content.Scenery.Props;
 using Quillvane.PelloranGame.Store.Interaction;
 using Quillvane.PelloranGame.Store.Player;
 using Quillvane.PelloranGame.Content.Screens;
+using Quillvane.PelloranGame.Content.Screens.Kit;
 using Quillvane.PelloranGame.Content.Strings;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Startup;
@@ -28,6 +29,7 @@ public static class PelloranApp
         RenderSystem.Of(world);
         var text = new SkiaTextEngine(host.Log, host.Language);
         world.AtTeardown(text.Dispose);
+        GameIcons.Register(text.Icons);
         UiSystem.Of(world).Text = text;
         GameStrings.Install(world);
         var catalogue = StoreCatalogue.Install(world);

@@ -32,7 +32,7 @@ public static class WelcomeScreen
                 new UiRect(Anchor.Centre, new(880, 0)),
                 new Panel(Palette.Paper, 32) { Shadow = Widgets.SoftShadow(48, 16), Outline = new UiOutline(Palette.PaperEdge, 2) },
                 new LayoutGroup(LayoutAxis.Vertical) { Padding = new UiPadding(64, 56, 64, 56), Spacing = 24, FitContent = true, CrossAlign = LayoutAlign.Centre },
-                Widgets.Badge("Emblem", IconId.CardboardBox, 136, Palette.AccentTint, Palette.Accent),
+                Widgets.Badge("Emblem", GameIcons.CardboardBox, 136, Palette.AccentTint, Palette.Accent),
                 Widgets.FittedText("Title", "UI_WELCOME_TITLE", Typography.Title(Palette.Ink), TextWidth),
                 Widgets.FittedText("Text", "UI_WELCOME_TEXT", Typography.Body(Palette.InkSoft), TextWidth),
                 new Node("Gap") { new UiRect(Anchor.TopLeft, new(8, 8)) },

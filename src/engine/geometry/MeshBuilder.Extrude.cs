@@ -8,7 +8,7 @@ public sealed partial class MeshBuilder
     /// <summary>
     /// Gives a flat outline (x right, y up; either winding) depth along Z: the front faces -Z at z = -depth / 2, the
     /// back faces +Z. Seen from the front the outline reads as drawn, so lettering is never mirrored. A bevel
-    /// chamfers both rims, which lets a side profile (a gun, a sign) catch the light on its edges.
+    /// chamfers both rims, which lets a side profile (a tool, a sign) catch the light on its edges.
     /// </summary>
     public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float depth, Rgba colour, float bevel = 0,
         IReadOnlyList<IReadOnlyList<Vector2>>? holes = null, Rgba? sideColour = null)

@@ -23,10 +23,10 @@ public sealed partial class MeshBuilder
 
     /// <summary>
     /// Bakes ambient shade into the vertex colours: each vertex looks out over its hemisphere with a few rays, and the
-    /// nearer the occluding boxes, the darker it gets. This lays shade under shelves and counters and into the
+    /// nearer the occluding boxes, the darker it gets. This lays shade under ledges and tables and into the
     /// room's corners without any lighting cost at run time.
     /// </summary>
-    /// <param name="occluders">Boxes that block light: walls, floor, furniture.</param>
+    /// <param name="occluders">Boxes that block light: walls, floor, whatever stands in the room.</param>
     /// <param name="reach">How far a ray looks, in metres; things further away cast no shade.</param>
     /// <param name="strength">Darkening of a fully enclosed vertex, 0 to 1.</param>
     public MeshBuilder BakeOcclusion(IReadOnlyList<BoxBounds> occluders, float reach = 0.8f, float strength = 0.55f)
@@ -66,7 +66,7 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>
-    /// Darkens faces that look down (the undersides of shelves, tables and beams, which the sky does not reach) and,
+    /// Darkens faces that look down (the undersides of ledges, tables and beams, which the sky does not reach) and,
     /// gently, whatever lies low, so that the foot of a wall sits darker than its top.
     /// </summary>
     public MeshBuilder BakeUndersides(float undersideFactor = 0.7f, float floorY = 0f, float lowBand = 0f, float lowFactor = 1f)
@@ -95,7 +95,7 @@ public sealed partial class MeshBuilder
         var c = centre + new Vector3(0, 0.003f, 0);
         float hx = size.X * 0.5f, hz = size.Y * 0.5f;
         // The dark core, and a ring round it fading to the floor colour: ten triangles in all, since a
-        // full store lays dozens of them and every triangle sent costs the same however small.
+        // furnished room lays dozens of them and every triangle sent costs the same however small.
         Rect(c, new Vector3(hx, 0, 0), new Vector3(0, 0, hz), dark);
         float ox = hx + feather, oz = hz + feather;
         Vector3 I(float sx, float sz) => c + new Vector3(sx * hx, 0, sz * hz);

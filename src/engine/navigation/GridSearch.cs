@@ -15,7 +15,7 @@ namespace Quillvane.Engine.Navigation;
 /// Every array is sized once for the grid; per-cell state is reset by a search number rather than cleared. The hot
 /// loops of navigation are compiled optimised from their first call: searches and rebuilds come too seldom for the
 /// runtime to promote them early, and a long search in its first, unoptimised form took ten times as long (20 ms where
-/// under 2 would do, measured on the store).
+/// under 2 would do, measured on a furnished room of 60 obstacles).
 /// </summary>
 sealed class GridSearch
 {

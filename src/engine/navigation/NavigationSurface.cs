@@ -93,7 +93,7 @@ public sealed partial class NavigationSurface : Component
     }
 
     // The first path query would otherwise compile the search, some milliseconds in the middle of play; a rebuild comes
-    // at a moment of loading or of setting furniture down, where that time is not noticed.
+    // at a moment of loading or of an obstacle set down, where that time is not noticed.
     void Warm()
     {
         warmed = true;

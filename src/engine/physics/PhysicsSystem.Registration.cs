@@ -81,7 +81,7 @@ public sealed partial class PhysicsSystem
         body.Restitution = Math.Clamp(m.Bounciness, 0f, 1f);
     }
 
-    // A collider moved under another body (a unit taken out of its box onto a shelf) leaves the old one: it would
+    // A collider moved under another body (a thing taken out of one container into another) leaves the old one: it would
     // otherwise ride along with the box, and weigh on it, from wherever it now stands.
     void Rehome(Node moved)
     {

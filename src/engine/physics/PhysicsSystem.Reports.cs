@@ -107,7 +107,7 @@ public sealed partial class PhysicsSystem
         foreach (var (key, t) in touches)
         {
             bool stay = lastTouches.Remove(key);
-            // A contact at rest stays on quietly while its bodies sleep: a store full of boxes costs nothing a step.
+            // A contact at rest stays on quietly while its bodies sleep: a room full of resting bodies costs nothing a step.
             if (stay && t.Asleep) continue;
             NotifyContact(t, stay ? ReportPhase.Stay : ReportPhase.Enter);
         }

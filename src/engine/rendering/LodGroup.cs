@@ -4,8 +4,8 @@ namespace Quillvane.Engine.Rendering;
 
 /// <summary>
 /// Swaps its node's <see cref="MeshRenderer"/> between a detailed mesh and a few-triangle far form by the main
-/// camera's distance. Goods on a shelf are seen close only a handful at a time, so most of a full store draws its
-/// far forms. The switch has a little hysteresis so a thing at the boundary does not flicker as the player sways.
+/// camera's distance. Many small things in a room are seen close only a handful at a time, so most of them draw
+/// their far forms. The switch has a little hysteresis so a thing at the boundary does not flicker as the player sways.
 /// </summary>
 public sealed class LodGroup(Mesh near, Mesh far) : Component, ILateUpdatable
 {
@@ -20,7 +20,7 @@ public sealed class LodGroup(Mesh near, Mesh far) : Component, ILateUpdatable
     public bool ShowingFar { get; private set; }
 
     MeshRenderer? renderer;
-    RenderSystem? system; // looked up once: the lookup allocates, and a full store has a thousand of these
+    RenderSystem? system; // looked up once: the lookup allocates, and a scene may hold a thousand of these
 
     public void LateUpdate()
     {

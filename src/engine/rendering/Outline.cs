@@ -71,7 +71,7 @@ public sealed class OutlineSystem : IFrameSystem
         scratch.Clear();
     }
 
-    // Walked each frame rather than cached: the goods inside a held box come and go while it is outlined.
+    // Walked each frame rather than cached: the children of an outlined node come and go while it is outlined.
     static void Collect(Node node, List<MeshRenderer> into)
     {
         if (!node.IsActiveInHierarchy) return;

@@ -49,11 +49,14 @@ public interface ITextEngine
     /// Lays out <paramref name="richText"/> in a box <paramref name="maxWidth"/> reference pixels wide
     /// (<see cref="float.PositiveInfinity"/> for no wrapping) at a screen scale, so glyphs are rasterised crisp.
     /// Tags: &lt;color=#RRGGBB&gt;..&lt;/color&gt;, &lt;size=N&gt;..&lt;/size&gt;, &lt;b&gt;..&lt;/b&gt;,
-    /// &lt;sprite=N&gt; and &lt;sprite index=N&gt; (0 dollars, 1 premium currency). The same text, style, width and
+    /// &lt;sprite=N&gt; and &lt;sprite index=N&gt; (the icon registered for N). The same text, style, width and
     /// scale give back the same layout without allocating, so a widget may call this every frame.
     /// </summary>
     ITextLayout Layout(string richText, in TextStyle style, float maxWidth, float scale);
 
-    /// <summary>The drawn icons (<see cref="IconAtlas.Get"/> gives an icon's texture and UV rectangle).</summary>
+    /// <summary>
+    /// The drawn icons: the game registers them before its first text (<see cref="IconAtlas.Get"/> gives an icon's
+    /// texture and UV rectangle).
+    /// </summary>
     IconAtlas Icons { get; }
 }

@@ -5,6 +5,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Screens;
+using Quillvane.PelloranGame.Content.Screens.Kit;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Utils;
 using Quillvane.PelloranGame.UI;
@@ -21,7 +22,9 @@ public sealed class HudScreensTests : IDisposable
     {
         world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore(), ScreenWidth = width, ScreenHeight = height });
         var ui = UiSystem.Of(world);
-        ui.Text = new SkiaTextEngine(log, "en");
+        var text = new SkiaTextEngine(log, "en");
+        GameIcons.Register(text.Icons);
+        ui.Text = text;
         var root = HudScreens.Build();
         world.Spawn(root);
         return (world, root.GetComponent<MainUIManager>()!, ui);

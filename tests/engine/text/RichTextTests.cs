@@ -53,11 +53,12 @@ public sealed class RichTextTests : TextTest
     }
 
     [Theory]
-    [InlineData("<sprite=1> 12", IconId.PremiumGem)]
-    [InlineData("<sprite index=1> 12", IconId.PremiumGem)]
-    [InlineData("<sprite=0> 12", IconId.DollarCoin)]
-    public void SpritesBecomeIconQuadsSizedToTheLine(string text, IconId icon)
+    [InlineData("<sprite=1> 12", TextKit.Square)]
+    [InlineData("<sprite index=1> 12", TextKit.Square)]
+    [InlineData("<sprite=0> 12", TextKit.Dot)]
+    public void SpritesBecomeIconQuadsSizedToTheLine(string text, string iconName)
     {
+        var icon = new IconId(iconName);
         var layout = kit.Layout(text, style: TextKit.Style(size: 30));
         var quads = TextKit.Draw(layout, 500, 100);
 

@@ -10,7 +10,15 @@ sealed class TextKit : IDisposable
     public readonly RecordingLog Log = new();
     public readonly SkiaTextEngine Engine;
 
-    public TextKit() => Engine = new SkiaTextEngine(Log);
+    /// <summary>The two icons the kit's engine knows, shown for &lt;sprite=0&gt; and &lt;sprite=1&gt;.</summary>
+    public const string Dot = "dot", Square = "square";
+
+    public TextKit()
+    {
+        Engine = new SkiaTextEngine(Log);
+        Engine.Icons.Register(new IconId(Dot), c => c.FillCircle(Rgba.White, 50, 50, 40), spriteIndex: 0);
+        Engine.Icons.Register(new IconId(Square), c => c.FillPolygon(Rgba.White, (10, 10), (90, 10), (90, 90), (10, 90)), spriteIndex: 1);
+    }
 
     public static TextStyle Style(float size = 20, TextAlign align = TextAlign.Left, TextVerticalAlign vertical = TextVerticalAlign.Top) =>
         new(size, Rgba.Black, Align: align, VerticalAlign: vertical);

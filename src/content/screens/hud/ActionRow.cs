@@ -31,7 +31,7 @@ public static class ActionRow
             new UiRect(Anchor.BottomRight, new(EndDaySize, EndDaySize), new(-Margin, -Margin)),
             new Panel(Palette.Accent, 56) { Shadow = Widgets.SoftShadow(20, 6), Outline = new UiOutline(Palette.Paper, 4) },
             new Button(onEndDay) { Colours = Widgets.AccentColours },
-            new Node("Icon") { new UiRect(Anchor.Centre, new(60, 60)), new Image(IconId.Clock, Palette.Paper) { RaycastTarget = false } },
+            new Node("Icon") { new UiRect(Anchor.Centre, new(60, 60)), new Image(GameIcons.Clock, Palette.Paper) { RaycastTarget = false } },
         }.Inactive();
 
         screen = new ActionsScreen { ActionContainer = row, ActionButtons = buttons, EndDayAction = endDay };

@@ -6,7 +6,7 @@ namespace Quillvane.Engine.Rendering.Offscreen;
 
 /// <summary>
 /// Draws meshes into a <see cref="Texture"/> on the processor, with no window and no graphics device: the pictures of
-/// things that screens show (shop cards, the hotbar) come from the models themselves. Faces are lit as the scene
+/// things that screens show (cards, icons of things held) come from the models themselves. Faces are lit as the scene
 /// lights them (sun and sky/ground ambient on flat normals), the picture is drawn at several samples a pixel and
 /// averaged, and what nothing covers stays transparent. Pixels come out premultiplied.
 /// </summary>

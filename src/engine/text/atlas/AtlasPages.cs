@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Quillvane.Engine.Text;
 
 /// <summary>
-/// Square texture pages filled by a shelf packer: an image goes on the first shelf tall enough (and not wastefully
-/// taller), else on a new shelf below, else on a new page. Nothing is ever evicted, so a region stays valid for as
+/// Square texture pages filled by a packer of bands: an image goes on the first band tall enough (and not wastefully
+/// taller), else on a new band below, else on a new page. Nothing is ever evicted, so a region stays valid for as
 /// long as the pages live. Pixels are premultiplied RGBA, rows from the top.
 /// </summary>
 public sealed class AtlasPages(string name, int pageSize = 1024)
@@ -16,11 +16,11 @@ public sealed class AtlasPages(string name, int pageSize = 1024)
     sealed class Page(Texture texture)
     {
         public readonly Texture Texture = texture;
-        public readonly List<Shelf> Shelves = new();
-        public int NextShelfTop;
+        public readonly List<Band> Bands = new();
+        public int NextBandTop;
     }
 
-    sealed class Shelf(int top, int height)
+    sealed class Band(int top, int height)
     {
         public readonly int Top = top;
         public readonly int Height = height;
@@ -60,20 +60,20 @@ public sealed class AtlasPages(string name, int pageSize = 1024)
 
     bool TryPlace(Page page, int width, int height, out int x, out int y)
     {
-        foreach (var shelf in page.Shelves)
+        foreach (var band in page.Bands)
         {
-            bool fits = shelf.Height >= height && height * 4 >= shelf.Height * 3 && shelf.NextX + width <= pageSize;
+            bool fits = band.Height >= height && height * 4 >= band.Height * 3 && band.NextX + width <= pageSize;
             if (!fits) continue;
-            (x, y) = (shelf.NextX, shelf.Top);
-            shelf.NextX += width;
+            (x, y) = (band.NextX, band.Top);
+            band.NextX += width;
             return true;
         }
-        if (page.NextShelfTop + height <= pageSize)
+        if (page.NextBandTop + height <= pageSize)
         {
-            var shelf = new Shelf(page.NextShelfTop, height) { NextX = width };
-            page.Shelves.Add(shelf);
-            page.NextShelfTop += height;
-            (x, y) = (0, shelf.Top);
+            var band = new Band(page.NextBandTop, height) { NextX = width };
+            page.Bands.Add(band);
+            page.NextBandTop += height;
+            (x, y) = (0, band.Top);
             return true;
         }
         (x, y) = (0, 0);

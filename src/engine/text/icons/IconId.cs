@@ -1,33 +1,13 @@
 namespace Quillvane.Engine.Text;
 
 /// <summary>
-/// The drawn icons. <see cref="DollarCoin"/>, <see cref="PremiumGem"/> and <see cref="CardboardBox"/> come in their
-/// own colours; the others are white shapes for the widget to colour with the quad colour.
+/// Names a drawn icon. The game declares its icons and registers a drawing for each with the text engine's
+/// <see cref="IconAtlas"/>; showing a name that nobody registered fails loudly.
 /// </summary>
-public enum IconId
+public readonly record struct IconId(string Name)
 {
-    DollarCoin,
-    PremiumGem,
-    Gear,
-    Check,
-    Close,
-    Hand,
-    ArrowRight,
-    Clock,
-    Cart,
-    CardboardBox,
+    public override string ToString() => Name;
 }
 
-public static class IconIds
-{
-    /// <summary>The icon of an inline &lt;sprite=N&gt;, or null for an index that has none.</summary>
-    public static IconId? FromSpriteIndex(int index) => index switch
-    {
-        0 => IconId.DollarCoin,
-        1 => IconId.PremiumGem,
-        _ => null,
-    };
-
-    public static bool IsColoured(this IconId icon) =>
-        icon is IconId.DollarCoin or IconId.PremiumGem or IconId.CardboardBox;
-}
+/// <summary>Paints one icon on an <see cref="IconCanvas"/>, a 100 x 100 box with y down.</summary>
+public delegate void IconDrawing(IconCanvas canvas);

@@ -40,7 +40,7 @@ sealed class TextLayouter(FontSet fonts, GlyphAtlas glyphs, IconAtlas icons) : I
 
     public TextLayout Build(string richText, in TextStyle style, float maxWidth, float scale)
     {
-        var marked = RichTextParser.Parse(richText, style.Colour, style.Size, style.Weight);
+        var marked = RichTextParser.Parse(richText, style.Colour, style.Size, style.Weight, icons);
         var work = new Work(marked, scale);
         for (int s = 0; s < marked.Spans.Count; s++)
             Array.Fill(work.SpanOf, s, marked.Spans[s].Start, marked.Spans[s].Length);

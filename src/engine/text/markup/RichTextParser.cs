@@ -7,7 +7,8 @@ namespace Quillvane.Engine.Text;
 /// <summary>
 /// Reads the tags a text may carry: &lt;color=#RRGGBB&gt; (or #RRGGBBAA, or a name) .. &lt;/color&gt;,
 /// &lt;size=N&gt; (pixels) or &lt;size=N%&gt; .. &lt;/size&gt;, &lt;b&gt; .. &lt;/b&gt;, &lt;sprite=N&gt; and
-/// &lt;sprite index=N&gt;. Anything else in angle brackets is ordinary text.
+/// &lt;sprite index=N&gt; (the icon registered for N). Anything else in angle brackets, and a sprite index with no
+/// icon, is ordinary text.
 /// </summary>
 public static class RichTextParser
 {
@@ -21,7 +22,7 @@ public static class RichTextParser
         ["orange"] = new(255, 128, 0),
     };
 
-    public static MarkedText Parse(string rich, Rgba colour, float size, FontWeight weight)
+    public static MarkedText Parse(string rich, Rgba colour, float size, FontWeight weight, IconAtlas? icons = null)
     {
         var text = new StringBuilder(rich.Length);
         var plain = new StringBuilder(rich.Length);
@@ -49,7 +50,7 @@ public static class RichTextParser
                 continue;
             }
             var tag = rich.AsSpan(i + 1, close - i - 1);
-            var effect = Read(tag, size, out var tagColour, out float tagSize, out var sprite);
+            var effect = Read(tag, size, icons, out var tagColour, out float tagSize, out var sprite);
             if (effect == Tag.None)
             {
                 text.Append(c);
@@ -81,7 +82,7 @@ public static class RichTextParser
 
     static T Current<T>(Stack<T> stack, T fallback) => stack.TryPeek(out var top) ? top : fallback;
 
-    static Tag Read(ReadOnlySpan<char> tag, float baseSize, out Rgba colour, out float size, out IconId sprite)
+    static Tag Read(ReadOnlySpan<char> tag, float baseSize, IconAtlas? icons, out Rgba colour, out float size, out IconId sprite)
     {
         (colour, size, sprite) = (default, 0, default);
         if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) return Tag.Bold;
@@ -92,7 +93,7 @@ public static class RichTextParser
         if (Value(tag, "size=") is { } sizeText && TrySize(sizeText, baseSize, out size)) return Tag.Size;
         var spriteText = Value(tag, "sprite=") ?? Value(tag, "sprite index=");
         if (int.TryParse(spriteText, NumberStyles.None, CultureInfo.InvariantCulture, out int index)
-            && IconIds.FromSpriteIndex(index) is { } icon)
+            && icons?.SpriteAt(index) is { } icon)
         {
             sprite = icon;
             return Tag.Sprite;
