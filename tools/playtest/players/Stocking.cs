@@ -175,21 +175,15 @@ public sealed class Stocking : ScriptedPlayer
         s.Expect(InteractionSystem.Instance!.GetGrabbedObject() == box, "the box is not in the hands");
     }
 
-    // Thrown from the shop floor side: a box let go behind the counter is sent back to the floor, as the store's
-    // rules have it, so the player stands off the bin's open side first.
+    // Thrown once from the shop floor side, aimed at the bin: a box let go behind the counter is sent back to the
+    // floor, as the store's rules have it, so the player stands off the bin's open side.
     static void ThrowIntoBin(PlaySession s, PlayerObject body, CardboxGeneral box)
     {
         var bin = s.World.Find<TrashBin>() ?? throw new PlaytestFailure("no bin in the store");
-        var throwFrom = bin.Transform.Position + new Vector3(0, 0, 1.5f);
-        for (int tries = 0; tries < 3 && box.Node.IsAlive; tries++)
-        {
-            if (InteractionSystem.Instance!.GetGrabbedObject() != box) PickUp(s, body, box);
-            Moves.WalkTo(s, body, throwFrom, stopAt: 0.2f);
-            Moves.AimAt(s, bin.Transform.Position + new Vector3(0, 0.5f, 0));
-            s.ClickAction(s.Text("ACTION_THROW"));
-            s.Seconds(2);
-        }
-        s.Expect(!box.Node.IsAlive, "the empty box did not end in the bin");
+        Moves.WalkTo(s, body, bin.Transform.Position + new Vector3(0, 0, 1.6f), stopAt: 0.2f);
+        Moves.AimAt(s, bin.Transform.Position + new Vector3(0, 0.5f, 0));
+        s.ClickAction(s.Text("ACTION_THROW"));
+        s.WaitUntil(() => !box.Node.IsAlive, 2, "the empty box thrown at the bin to be trashed");
     }
 
     // Between the pavement and the shop floor through the door: straight across would walk into the front wall.
