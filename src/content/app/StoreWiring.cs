@@ -67,7 +67,7 @@ static class StoreWiring
     {
         TrashBinTemplate.Equip(nodes.TrashBin);
         var spawner = nodes.CardboxSpawner.GetComponent<ObjectSpawner>()!;
-        return StockRig.Build(spawner, binPosition: null, starterBox: (InteractionRig.BoxPosition, 18f), store, lights);
+        return StockRig.Build(spawner, binPosition: null, store, lights);
     }
 
     // The sign in the window by the door: a tap turns it round and opens or closes the store.
