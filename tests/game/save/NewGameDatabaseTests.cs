@@ -22,7 +22,7 @@ public class NewGameDatabaseTests
         Assert.Empty(s.LoadShelves());
         // The starting goods: one delivery waiting outside, in the new game alone, so they come once.
         var box = Assert.Single(s.LoadCardboxes());
-        Assert.Equal((ProductType.StoreProduct, 2, 12), (box.ProductType, box.ProductTypeId, box.ProductsNumber));
+        Assert.Equal((ProductType.StoreProduct, 1, 16), (box.ProductType, box.ProductTypeId, box.ProductsNumber));
         Assert.Empty(s.LoadOrders());
         Assert.Equal(0, s.GetOrdersDone());
         Assert.Empty(s.GetWarehouseProducts());
