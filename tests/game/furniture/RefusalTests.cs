@@ -21,7 +21,7 @@ public sealed class RefusalTests
         """);
 
     [Fact]
-    public void A_piece_moved_where_it_may_not_stand_says_so_on_the_hint_line_in_the_error_colour_once_with_the_error_sound()
+    public void A_piece_moved_where_it_may_not_stand_says_so_on_the_hint_line_in_the_error_colour_once_with_the_error_sound_whatever_the_aim_rests_on()
     {
         using var w = new FurnitureWorld();
         w.World.Spawn(new Node("Localization") { new LocalizationManager() });
@@ -36,6 +36,8 @@ public sealed class RefusalTests
         game.Seams.Sound = new SoundProbe(sounds);
         GameManager.Instance = game;
 
+        // Another piece up in the line of sight: the aim rests on it throughout, and may not clear the line.
+        w.Place(new Piece(), new Vector3(0, 1.2f, 4.2f));
         var piece = w.Place(new Piece(), new Vector3(2f, 0, 2f));
         w.Solid("Crate", 0, new Vector3(2f, 0.5f, 2.5f), new Vector3(0.6f, 0.6f, 0.6f));
         piece.StartMoving(false);
