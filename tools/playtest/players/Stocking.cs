@@ -38,6 +38,7 @@ public sealed class Stocking : ScriptedPlayer
         var goods = box.GetProductData() as ProductData ?? throw new PlaytestFailure("the delivery holds no goods");
         var shelf = WallShelf(s);
         s.Expect(goods.StorageType == shelf.Cupboard!.GetStoredType(), $"the first delivery, {goods.GetName()}, does not go on the wall shelf");
+        Moves.AimAt(s, box.Transform.Position);
         s.Checkpoint($"a box of {goods.GetName()} at the delivery spot");
 
         PickUp(s, body, box);
@@ -100,6 +101,7 @@ public sealed class Stocking : ScriptedPlayer
 
         var (moved, movedTo) = MoveSceneCupboard(s, body);
         s.Checkpoint($"moved the {moved} out from the wall");
+        Moves.WalkTo(s, body, PastTheMiddleShelf, stopAt: 0.4f);
 
         var pieceData = (FurnitureManager.Instance ?? throw new PlaytestFailure("no furniture manager")).AllFurnitureData[0];
         var furnitureBox = Deliver(s, pieceData);
@@ -211,7 +213,7 @@ public sealed class Stocking : ScriptedPlayer
         s.WaitUntil(() => InteractionSystem.Instance!.GetGrabbedObject() == null, 1, "the moved shelf unit set down");
         var at = piece.Transform.Position;
         s.Expect(Moves.Flat(at - spot) > 0.5f, $"the {name} moved only from {spot} to {at}");
-        Moves.WalkTo(s, body, PastTheMiddleShelf, stopAt: 0.4f);
+        Moves.AimAt(s, at + new Vector3(0, 1, 0));
         return (name, at);
     }
 
