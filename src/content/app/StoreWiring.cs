@@ -67,8 +67,13 @@ static class StoreWiring
     {
         TrashBinTemplate.Equip(nodes.TrashBin);
         var spawner = nodes.CardboxSpawner.GetComponent<ObjectSpawner>()!;
-        return StockRig.Build(spawner, binPosition: null, starterBox: (InteractionRig.BoxPosition, 18f), store, lights);
+        return StockRig.Build(spawner, binPosition: null, store, lights);
     }
+
+    /// <summary>The label of the sign's action while the store is open.</summary>
+    public const string CloseShopLabel = "ACTION_CLOSE_SHOP";
+    // How far the sign's touch volume reaches into the room from the sign (past the pane's inner face), and its depth.
+    const float SignTouchReach = 0.095f, SignTouchDepth = 0.12f;
 
     // The sign in the window by the door: a tap turns it round and opens or closes the store.
     static OpenShop Sign(Node node)
@@ -80,10 +85,12 @@ static class StoreWiring
         closed.Add(new PlateModel { toOutline = closed.GetComponent<MeshRenderer>() });
         var sign = new OpenShop
         {
-            defaultAction = ActionType.OPEN_SHOP,
+            defaultAction = ActionType.OPEN_SHOP, closeAction = new ActionData(ActionType.CLOSE, CloseShopLabel),
             innerModelOpened = open.GetComponent<PlateModel>(), innerModelClosed = closed.GetComponent<PlateModel>(),
         };
-        node.Add(new BoxCollider { Size = new Vector3(0.42f, 0.18f, 0.05f) });
+        // The sign hangs in the window, inside the pane's solid, which hides what lies in it from the aim: its touch
+        // volume reaches out of the pane into the room (the sign's -Z), so the aim finds it before the pane.
+        node.Add(new BoxCollider { Size = new Vector3(0.42f, 0.18f, SignTouchDepth), Centre = new Vector3(0, 0, SignTouchDepth / 2 - SignTouchReach) });
         node.Add(sign);
         return sign;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Store.Behaviours;
+using Quillvane.PelloranGame.Store.Shelves;
 using Quillvane.PelloranGame.Tests.Core;
 
 namespace Quillvane.PelloranGame.Tests.Behaviours;

@@ -1,3 +1,4 @@
+using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Save;
 
 namespace Quillvane.PelloranGame.Tests.Save;
@@ -19,7 +20,9 @@ public class NewGameDatabaseTests
         Assert.Equal(f.Clock.Utc, s.GetLastCloseTime());
         Assert.Empty(s.DecorationsToLoad());
         Assert.Empty(s.LoadShelves());
-        Assert.Empty(s.LoadCardboxes());
+        // The starting goods: one delivery waiting outside, in the new game alone, so they come once.
+        var box = Assert.Single(s.LoadCardboxes());
+        Assert.Equal((ProductType.StoreProduct, 1, 16), (box.ProductType, box.ProductTypeId, box.ProductsNumber));
         Assert.Empty(s.LoadOrders());
         Assert.Equal(0, s.GetOrdersDone());
         Assert.Empty(s.GetWarehouseProducts());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Save.Records;
 using Quillvane.PelloranGame.Store.Boxes;
+using Quillvane.PelloranGame.Tests.Behaviours;
 using Quillvane.PelloranGame.Tests.Save;
 using static Quillvane.PelloranGame.Tests.Stock.StockWorld;
 
@@ -49,14 +50,17 @@ public class SaveTests
     }
 
     [Fact]
-    public void A_cupboard_built_into_the_scene_keeps_one_record_across_sessions_and_gets_its_goods_back()
+    public void A_cupboard_built_into_the_scene_keeps_one_record_across_sessions_and_gets_its_place_and_goods_back()
     {
+        var movedTo = new Vector3(2.5f, 0, -1.5f);
         CountingFileStore files;
         using (var w = new StockWorld())
         {
             var scene = w.Cupboard(ShelfPiece, sceneSlot: "Wall shelf");
             scene.SpawnOnShelv(Cartons, 0, 2);
             scene.SaveData(false);
+            // Moved by the player and set down again, turned a quarter round.
+            BodyPlacement.MoveTo(scene.Transform, movedTo, new Vector3(0, 90, 0));
             scene.SaveData(true);
             files = w.Save.Files;
         }
@@ -66,7 +70,10 @@ public class SaveTests
             using var next = new StockWorld(files);
             var scene = next.Cupboard(ShelfPiece, sceneSlot: "Wall shelf");
             Assert.Equal(-1, scene.furnitureId);
+            Assert.NotEqual(movedTo, scene.Transform.Position);
             scene.RestoreSceneContents();
+            Assert.Equal(movedTo, scene.Transform.Position, new Near(1e-4f));
+            Assert.Equal(90f, scene.Transform.EulerAngles.Y, 2);
             Assert.Equal(2 - session, scene.Shelves[0].Products.Count);
             // The numbered records are the ones spawned at load: a scene cupboard is never among them.
             Assert.Empty(next.Saver.LoadShelves());

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Quillvane.Engine.Input;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
-using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Playtest.Session;
 using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Furniture;
 using Quillvane.PelloranGame.Store.Interaction;
+using Quillvane.PelloranGame.Store.Interaction.Props;
 using Quillvane.PelloranGame.Store.Player;
 using Quillvane.PelloranGame.Store.Shelves;
 using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
@@ -15,11 +16,13 @@ using Layout = Quillvane.PelloranGame.Content.Scenery.StoreLayout;
 namespace Quillvane.PelloranGame.Playtest.Players;
 
 /// <summary>
-/// A delivery of goods arrives at the spot on the pavement; the player carries the box in, opens it, stocks a wall
-/// shelf until the box is empty, takes one unit back and puts it up again, closes the empty box and throws it into
-/// the bin. Then a furniture box arrives: opened in the hands, its piece follows the view, is refused where it would
-/// stand in another piece and set down where it may. The game is left, started again, and every shelf, unit, loose box
-/// and piece is found where it was.
+/// A new store: the player turns the sign by the door to open the store and back to close it. The first delivery of
+/// goods waits on the spot on the pavement; the player carries the box in, opens it, stocks a wall shelf until the box
+/// is empty, takes one unit back and puts it up again, closes the empty box and throws it into the bin. A shelf unit
+/// the store came with is lifted by a long press and moved out from the wall. Then a furniture box arrives: opened in
+/// the hands, its piece follows the view, is refused (the hint line says why) where it would stand in another piece
+/// and set down where it may. The game is left, started again, and every shelf, unit, loose box and piece is found
+/// where it was, the moved shelf unit too.
 /// </summary>
 public sealed class Stocking : ScriptedPlayer
 {
@@ -29,10 +32,13 @@ public sealed class Stocking : ScriptedPlayer
     {
         var body = Moves.OpenTheStore(s);
         var hands = InteractionSystem.Instance ?? throw new PlaytestFailure("no interaction system");
+        TurnTheSign(s);
 
+        var box = DeliveryWaitingOutside(s);
+        var goods = box.GetProductData() as ProductData ?? throw new PlaytestFailure("the delivery holds no goods");
         var shelf = WallShelf(s);
-        var goods = GoodsFor(shelf);
-        var box = Deliver(s, goods) as Cardbox ?? throw new PlaytestFailure("the delivery is no box of goods");
+        s.Expect(goods.StorageType == shelf.Cupboard!.GetStoredType(), $"the first delivery, {goods.GetName()}, does not go on the wall shelf");
+        Moves.AimAt(s, box.Transform.Position);
         s.Checkpoint($"a box of {goods.GetName()} at the delivery spot");
 
         PickUp(s, body, box);
@@ -93,6 +99,10 @@ public sealed class Stocking : ScriptedPlayer
         ThrowIntoBin(s, body, box);
         s.Checkpoint("the empty box is in the bin");
 
+        var (moved, movedTo) = MoveSceneCupboard(s, body);
+        s.Checkpoint($"moved the {moved} out from the wall");
+        Moves.WalkTo(s, body, PastTheMiddleShelf, stopAt: 0.4f);
+
         var pieceData = (FurnitureManager.Instance ?? throw new PlaytestFailure("no furniture manager")).AllFurnitureData[0];
         var furnitureBox = Deliver(s, pieceData);
         GoOut(s, body);
@@ -117,11 +127,14 @@ public sealed class Stocking : ScriptedPlayer
         s.Expect(!s.SeesAction(place), "the place button is offered with the piece inside the middle shelf");
         s.Expect(piece.GetComponentInChildren<MeshRenderer>()?.Tint == Environment.Instance!.PlacingFailFurnitureMaterial,
             "the refused piece does not show the refusal colour");
+        var refusal = s.Text(Furniture.RefusalHint);
+        s.WaitUntil(() => s.SeesErrorHint(refusal), 1, $"\"{refusal}\" on the hint line in the error colour");
         s.Checkpoint("refused inside the middle shelf");
 
         Moves.TurnBy(s, 180, 0);
         Moves.AimAt(s, body.Transform.Position + Flat(Moves.ViewOf(s).Transform.Forward) * 2f + new Vector3(0, eye, 0));
         s.WaitUntil(() => s.SeesAction(place), 3, "the place button on open floor");
+        s.Expect(!s.SeesErrorHint(refusal), "the refusal stays on the hint line where the piece may stand");
         s.ClickAction(place);
         s.WaitUntil(() => hands.GetGrabbedObject() == null, 1, "the piece set down");
         s.Seconds(0.5f);
@@ -135,23 +148,73 @@ public sealed class Stocking : ScriptedPlayer
         s.Seconds(1);
         var after = StoreState.Read(s.World);
         s.Expect(after.Equals(before, out var difference), "after the restart: " + difference);
+        var back = SceneCupboard(s, moved).Transform.Position;
+        s.Expect(Vector3.Distance(back, movedTo) < 0.01f, $"the {moved} came back at {back}, not where it was moved to, {movedTo}");
         s.Checkpoint("every shelf, unit, box and piece where it was");
         s.Quit();
     }
 
-    // The first wall shelf of the store, as it stands in the scene.
-    static Shelf WallShelf(PlaySession s)
+    // The sign in the window by the door offers to open the store; a click opens it, and it offers to close it.
+    static void TurnTheSign(PlaySession s)
     {
-        var cupboard = s.World.FindAll<Cupboard>().FirstOrDefault(c => c.Node.Name == "Wall shelf")
-            ?? throw new PlaytestFailure("no wall shelf in the store");
-        return cupboard.Shelves.FirstOrDefault(sh => !sh.HasProducts()) ?? throw new PlaytestFailure("the wall shelf is full");
+        var sign = s.World.Find<OpenShop>() ?? throw new PlaytestFailure("no open/closed sign in the store");
+        var hub = Environment.Instance ?? throw new PlaytestFailure("no scene hub");
+        foreach (var (offer, open) in new[] { ("ACTION_OPEN_SHOP", true), ("ACTION_CLOSE_SHOP", false) })
+        {
+            Moves.AimAt(s, sign.Transform.Position);
+            s.WaitUntil(() => s.SeesText(s.Text(offer)), 1, $"\"{s.Text(offer)}\" while looking at the sign");
+            s.Click(Middle(s));
+            s.WaitUntil(() => hub.IsSupermarketOpen() == open, 1, open ? "the store to open" : "the store to close");
+            s.Seconds(0.4f);
+            if (open) s.Checkpoint("the sign turned: the store is open");
+        }
     }
 
-    static ProductData GoodsFor(Shelf shelf)
+    // A new store's first goods: one box, lying on the delivery spot outside.
+    static Cardbox DeliveryWaitingOutside(PlaySession s)
     {
-        var catalogue = ProductManager.Instance ?? throw new PlaytestFailure("no catalogue");
-        return catalogue.GetAllProducts().FirstOrDefault(p => p.IsUnlocked() && p.StorageType == shelf.Cupboard!.GetStoredType())
-            ?? throw new PlaytestFailure("no unlocked goods for the shelf");
+        var boxes = s.World.FindAll<CardboxGeneral>().Where(b => b.Node.IsActiveInHierarchy).ToList();
+        s.Expect(boxes.Count == 1, $"a new store opens with {boxes.Count} loose boxes, not one");
+        var p = boxes[0].Transform.Position;
+        s.Expect(p.X > Layout.DeliveryMin.X && p.X < Layout.DeliveryMax.X && p.Z > Layout.DeliveryMin.Z && p.Z < Layout.DeliveryMax.Z,
+            $"the first delivery lies at {p}, off the delivery spot");
+        return boxes[0] as Cardbox ?? throw new PlaytestFailure("the first delivery is no box of goods");
+    }
+
+    static Cupboard SceneCupboard(PlaySession s, string name) =>
+        s.World.FindAll<Cupboard>().FirstOrDefault(c => c.Node.Name == name) ?? throw new PlaytestFailure($"no {name} in the store");
+
+    // The first wall shelf of the store, as it stands in the scene.
+    static Shelf WallShelf(PlaySession s) =>
+        SceneCupboard(s, "Wall shelf").Shelves.FirstOrDefault(sh => !sh.HasProducts()) ?? throw new PlaytestFailure("the wall shelf is full");
+
+    // Open floor on either side of the middle shelf: walking there straight from the bin or to the door would run
+    // into the counter's row or the middle shelf.
+    static readonly Vector3 PastTheCounter = new(0.5f, 0, 8f), PastTheMiddleShelf = new(2.2f, 0, 3.2f);
+
+    // A long press on a board of the second wall shelf lifts the whole piece; it follows the view as the player steps
+    // back into the room, and is set down there.
+    static (string Name, Vector3 At) MoveSceneCupboard(PlaySession s, PlayerObject body)
+    {
+        const string name = "Wall shelf 2";
+        var piece = SceneCupboard(s, name);
+        var spot = piece.Transform.Position;
+        Moves.WalkTo(s, body, PastTheCounter, stopAt: 0.4f);
+        // The piece fronts its own -Z.
+        Moves.WalkTo(s, body, spot - piece.Transform.Forward * 1.4f, stopAt: 0.2f);
+        Moves.AimAt(s, ShelfMiddle(piece.Shelves[1]));
+        s.Drag(new Vector2(s.World.Screen.Width / 2f, s.World.Screen.Height / 2f), new Vector2(s.World.Screen.Width / 2f, s.World.Screen.Height / 2f),
+            frames: 1, holdSeconds: piece.Shelves[1].longClickTime + 0.2f);
+        s.WaitUntil(() => InteractionSystem.Instance!.GetGrabbedObject() == piece, 1, "the long-pressed shelf unit to lift");
+        s.HoldKey(Key.S, 0.3f);
+        var place = s.Text("ACTION_PLACE");
+        s.WaitUntil(() => s.SeesAction(place), 2, "the place button for the moved shelf unit");
+        s.ClickAction(place);
+        s.WaitUntil(() => InteractionSystem.Instance!.GetGrabbedObject() == null, 1, "the moved shelf unit set down");
+        var at = piece.Transform.Position;
+        s.Expect(Moves.Flat(at - spot) > 0.5f, $"the {name} moved only from {spot} to {at}");
+        Moves.AimAt(s, at + new Vector3(0, 1, 0));
+        return (name, at);
     }
 
     // What the orders do when a delivery arrives: a box at the spot by the door.
@@ -175,21 +238,15 @@ public sealed class Stocking : ScriptedPlayer
         s.Expect(InteractionSystem.Instance!.GetGrabbedObject() == box, "the box is not in the hands");
     }
 
-    // Thrown from the shop floor side: a box let go behind the counter is sent back to the floor, as the store's
-    // rules have it, so the player stands off the bin's open side first.
+    // Thrown once from the shop floor side, aimed at the bin: a box let go behind the counter is sent back to the
+    // floor, as the store's rules have it, so the player stands off the bin's open side.
     static void ThrowIntoBin(PlaySession s, PlayerObject body, CardboxGeneral box)
     {
         var bin = s.World.Find<TrashBin>() ?? throw new PlaytestFailure("no bin in the store");
-        var throwFrom = bin.Transform.Position + new Vector3(0, 0, 1.5f);
-        for (int tries = 0; tries < 3 && box.Node.IsAlive; tries++)
-        {
-            if (InteractionSystem.Instance!.GetGrabbedObject() != box) PickUp(s, body, box);
-            Moves.WalkTo(s, body, throwFrom, stopAt: 0.2f);
-            Moves.AimAt(s, bin.Transform.Position + new Vector3(0, 0.5f, 0));
-            s.ClickAction(s.Text("ACTION_THROW"));
-            s.Seconds(2);
-        }
-        s.Expect(!box.Node.IsAlive, "the empty box did not end in the bin");
+        Moves.WalkTo(s, body, bin.Transform.Position + new Vector3(0, 0, 1.6f), stopAt: 0.2f);
+        Moves.AimAt(s, bin.Transform.Position + new Vector3(0, 0.5f, 0));
+        s.ClickAction(s.Text("ACTION_THROW"));
+        s.WaitUntil(() => !box.Node.IsAlive, 2, "the empty box thrown at the bin to be trashed");
     }
 
     // Between the pavement and the shop floor through the door: straight across would walk into the front wall.

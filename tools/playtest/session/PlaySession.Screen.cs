@@ -18,6 +18,13 @@ public sealed partial class PlaySession
     /// <summary>Whether an action button of the display's row shows this text.</summary>
     public bool SeesAction(string text) => FindLabel(text, onActionButton: true) != null;
 
+    /// <summary>Whether the bottom hint line shows exactly this text, in its error colour.</summary>
+    public bool SeesErrorHint(string text)
+    {
+        var line = World.Find<MainUIManager>()?.BottomMessageScreen;
+        return line?.ActionName is { } label && !SeesBlackCover() && IsDrawn(label.Node) && label.PlainText == text && label.Colour == line.errorCOlor;
+    }
+
     /// <summary>Clicks the middle of the on-screen label that shows this text.</summary>
     public void ClickText(string text) => ClickLabel(FindLabel(text) ?? throw new PlaytestFailure($"no \"{text}\" on screen to click"));
 

@@ -6,6 +6,8 @@ using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Content.Models.Goods;
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Content.Models.Furniture;
+using Quillvane.PelloranGame.Store.Behaviours;
 using Quillvane.PelloranGame.Store.Interaction;
 using Quillvane.PelloranGame.Store.Shelves;
 using static Quillvane.PelloranGame.Content.Models.Furniture.StorageFixtures;
@@ -65,7 +67,10 @@ public static class CupboardTemplates
             // The board to aim at, and the back of the space above it: goods standing there are hit first.
             Solid(shelfNode, new Vector3(0, -0.015f, 0), new Vector3(width + 0.08f, 0.03f + Slab, s.Z), InteractionLayers.Interactable);
             Solid(shelfNode, new Vector3(0, clear / 2, s.Z / 2 - 0.03f), new Vector3(width + 0.08f, clear, Slab), InteractionLayers.Interactable);
-            shelves.Add(Shelf(shelfNode, placings, price));
+            var shelf = Shelf(shelfNode, placings, price);
+            // Hinged just behind the price rail, so that folded away it lies out of sight under the board.
+            SelectMarker(shelfNode, shelf, new Vector3(s.X / 2 - 0.14f, -0.03f, -s.Z / 2 + 0.008f));
+            shelves.Add(shelf);
             root.Add(shelfNode);
         }
         foreach (var sx in new[] { -1f, 1f }) Solid(root, new Vector3(sx * (s.X / 2 - 0.02f), s.Y / 2, 0), new Vector3(0.04f, s.Y, s.Z), InteractionLayers.Default);
@@ -90,7 +95,10 @@ public static class CupboardTemplates
         Solid(shelfNode, new Vector3(0, 0.92f, -0.05f), new Vector3(1.36f, 0.04f, 0.46f), InteractionLayers.Interactable);
         root.Add(shelfNode);
         Solid(root, new Vector3(0, 0.45f, 0), new Vector3(1.3f, 0.9f, 0.5f), InteractionLayers.Default);
-        return Finish(root, cupboard, [Shelf(shelfNode, [placing], price)], 0.5f);
+        var shelf = Shelf(shelfNode, [placing], price);
+        // Under the front edge of the top the board leans back from, folded away into the cabinet below it.
+        SelectMarker(shelfNode, shelf, new Vector3(-0.45f, 0.9f, -0.277f));
+        return Finish(root, cupboard, [shelf], 0.5f);
     }
 
     // ---- the carbine rack: three guns level on pairs of hooks ----
@@ -209,6 +217,23 @@ public static class CupboardTemplates
         var shelf = new Shelf { ShelfPlacings = placings, productPricePosition = price, defaultAction = ActionType.PUT_ON, ToOutline = outlined };
         node.Add(shelf);
         return shelf;
+    }
+
+    // The whole piece lights up when one of its shelves is the focus, so a tab under the board's front edge flips down
+    // while that board is the one the goods in hand go onto, and folds back under it after.
+    static readonly Vector3 MarkerFolded = new(-90, 0, 0);
+    static Mesh? markerMesh;
+
+    static void SelectMarker(Node shelfNode, Shelf shelf, Vector3 hinge)
+    {
+        markerMesh ??= ShelfMarker.Body().Build("Shelf marker");
+        var marker = new Node("Select marker") { new MeshRenderer(markerMesh) };
+        marker.Transform.LocalPosition = hinge;
+        marker.Transform.LocalEulerAngles = MarkerFolded;
+        shelfNode.Add(marker);
+        var flip = new RotateShelfSelectAnim { pivot = marker.Transform, defaultLocalEulerAngles = MarkerFolded, openLocalEulerAngles = Vector3.Zero };
+        shelfNode.Add(flip);
+        shelf.shelfSelectAnim = flip;
     }
 
     static Transform Child(Node parent, string name, Vector3 position)

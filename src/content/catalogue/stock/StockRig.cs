@@ -12,7 +12,8 @@ namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 
 /// <summary>
 /// The store's hub set into a scene: the hub with its templates, the spawner every loose box lives under (where
-/// deliveries appear and lost boxes are put back), the bin, and the box a new store opens with.
+/// deliveries appear and lost boxes are put back), and the bin. The box a new store opens with is in the new game's
+/// save, so it comes once.
 /// </summary>
 public static class StockRig
 {
@@ -25,8 +26,7 @@ public static class StockRig
     /// <param name="deliveryPoint">Where delivered boxes appear, on the floor.</param>
     /// <param name="safeArea">Two opposite floor corners where boxes found in a bad place are put back.</param>
     /// <param name="binPosition">Where a bin of the rig's own stands; none when the scene's bin model is equipped instead.</param>
-    /// <param name="starterBox">Where the first box of a new store lies, and its yaw.</param>
-    public static Node Build(Vector3 deliveryPoint, (Vector3 A, Vector3 B) safeArea, Vector3? binPosition, (Vector3 At, float Yaw) starterBox,
+    public static Node Build(Vector3 deliveryPoint, (Vector3 A, Vector3 B) safeArea, Vector3? binPosition,
         Store.Building.Store? store = null, LightingRig? lights = null)
     {
         var sphere = new Node("Spawn sphere") { new SphereCollider { Radius = SpawnRadius, IsTrigger = true } };
@@ -35,7 +35,7 @@ public static class StockRig
         var left = Corner("Save area left", safeArea.A + new Vector3(0, 0.3f, 0));
         var right = Corner("Save area right", safeArea.B + new Vector3(0, 0.5f, 0));
         var spawner = new ObjectSpawner { SpawnColliders = [sphere.GetComponent<SphereCollider>()!], SaveAreaLeft = left.Transform, SaveAreaRight = right.Transform };
-        var rig = Build(spawner, binPosition, starterBox, store, lights);
+        var rig = Build(spawner, binPosition, store, lights);
         rig.Add(new Node(SpawnerName) { spawner });
         rig.Add(sphere);
         rig.Add(left);
@@ -47,12 +47,8 @@ public static class StockRig
     /// The hub for a scene that lays out its own box spawner (the spawner already on its node, with its spawn
     /// spheres and save-area corners).
     /// </summary>
-    public static Node Build(ObjectSpawner spawner, Vector3? binPosition, (Vector3 At, float Yaw) starterBox,
-        Store.Building.Store? store = null, LightingRig? lights = null)
+    public static Node Build(ObjectSpawner spawner, Vector3? binPosition, Store.Building.Store? store = null, LightingRig? lights = null)
     {
-        var starter = new Node("Starter box") { new StarterBox() };
-        starter.Transform.LocalPosition = starterBox.At;
-        starter.Transform.LocalEulerAngles = new Vector3(0, starterBox.Yaw, 0);
         var hub = new Environment
         {
             Store = store,
@@ -63,7 +59,7 @@ public static class StockRig
             dayLightIntense = DayIntensity,
             secondLightIntense = SkyDayIntensity,
         };
-        var rig = new Node(HubName) { hub, starter };
+        var rig = new Node(HubName) { hub };
         if (binPosition is { } at) rig.Add(TrashBinTemplate.Build(at));
         return rig;
     }

@@ -10,11 +10,19 @@ using BinModel = Quillvane.PelloranGame.Content.Models.Store.TrashBin;
 namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 
 /// <summary>
-/// The bin by the counter: its model, a solid body a thrown box lands on, and the bin that trashes an empty box when
-/// it does. Its label shows while the player carries a box towards it.
+/// The bin by the counter: its model, a solid body a thrown box lands on, a catch volume over its mouth, and the bin
+/// that trashes an empty box that lands on it or comes into the catch volume. Its label shows while the player carries
+/// a box towards it.
 /// </summary>
 public static class TrashBinTemplate
 {
+    /// <summary>
+    /// The catch volume: from halfway up the side to well over the rim, and wider than the rim all round, so a box
+    /// thrown at the bin that clips its rim or comes down on it is caught before it slides off.
+    /// </summary>
+    public static readonly Vector3 CatchSize = new(0.72f, 0.75f, 0.72f);
+    const float CatchFrom = BinModel.Height * 0.5f;
+
     static Mesh? body;
 
     public static Node Build(Vector3 position)
@@ -33,6 +41,7 @@ public static class TrashBinTemplate
         trashPoint.Transform.LocalPosition = new Vector3(0, BinModel.Height, 0);
         bin.Layer = InteractionLayers.Interactable;
         bin.Add(new BoxCollider { Size = new Vector3(0.42f, BinModel.Height, 0.42f), Centre = new Vector3(0, BinModel.Height / 2, 0) });
+        bin.Add(new BoxCollider { Size = CatchSize, Centre = new Vector3(0, CatchFrom + CatchSize.Y / 2, 0), IsTrigger = true });
         bin.Add(trashPoint);
         bin.Add(new TrashBin { defaultAction = ActionType.TRASH, trashPoint = trashPoint.Transform, ToOutline = bin.GetComponent<MeshRenderer>() });
     }

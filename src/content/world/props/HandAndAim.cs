@@ -13,7 +13,7 @@ public static class HandAndAim
     public const string AimName = "Aim point";
 
     /// <summary>Low and ahead, so a held box fills the lower middle of the view without hiding what is aimed at.</summary>
-    static readonly Vector3 HandPosition = new(0.05f, -0.46f, 1.05f);
+    public static readonly Vector3 HandPosition = new(0.05f, -0.46f, 1.05f);
     const float AimDistance = 1f;
 
     public static Node Hand()

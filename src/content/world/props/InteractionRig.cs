@@ -14,9 +14,6 @@ namespace Quillvane.PelloranGame.Content.Scenery.Props;
 /// </summary>
 public static class InteractionRig
 {
-    /// <summary>Beside the counter, on the side the player comes from: where a new store's first box lies.</summary>
-    public static readonly Vector3 BoxPosition = CounterPosition + new Vector3(0.5f, 0, -1.1f);
-
     /// <summary>Puts the hand and aim under <paramref name="camera"/> and returns the system's node, ready to spawn.</summary>
     public static Node Build(Camera camera, MainUIManager hud, Node looseProps)
     {

@@ -47,10 +47,11 @@ public sealed partial class GameManager
         var hub = Environment.Instance;
         furniture?.Init();
         hub?.Store?.UpdateSize(true, false);
+        // The pieces built into the scene go back where they were moved to, with their goods, before the walkable
+        // surface is rebuilt round the saved furniture and the loose boxes come back beside them.
+        hub?.RestoreSceneCupboards();
         furniture?.SpawnFurnitureObjects();
         hub?.LoadCardboxes();
-        // The pieces built into the scene take back the goods saved on them.
-        hub?.RestoreSceneCupboards();
         UpdateTimePassed();
         Initialized?.Invoke();
         PostInitialized?.Invoke();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Tweening;
+using Quillvane.PelloranGame.Store.Shelves;
 
 namespace Quillvane.PelloranGame.Store.Behaviours;
 

@@ -5,8 +5,11 @@ using Quillvane.PelloranGame.Store.Interaction;
 
 namespace Quillvane.PelloranGame.Store.Boxes;
 
-/// <summary>The bin: an empty box that lands in it is trashed. Its label shows even while the player holds something.</summary>
-public sealed class TrashBin : Interactable, ICollisionListener
+/// <summary>
+/// The bin: an empty box that lands in it, on it or in the catch volume over its mouth is trashed. Its label shows
+/// even while the player holds something.
+/// </summary>
+public sealed class TrashBin : Interactable, ICollisionListener, ITriggerListener
 {
     public Transform? trashPoint { get; set; }
 
@@ -14,9 +17,14 @@ public sealed class TrashBin : Interactable, ICollisionListener
 
     public override bool CanBeInteracted(InteractionSystem context) => CanInteract;
 
-    public void OnCollisionEnter(in Collision collision)
+    public void OnCollisionEnter(in Collision collision) => Take(collision.Other);
+
+    // A box is wider than the bin's mouth: it comes down on the rim or clips the side just under it, and the solid
+    // round the bin that keeps walkers out may meet it first. The catch volume takes it on its way in.
+    public void OnTriggerEnter(Collider other) => Take(other);
+
+    void Take(Collider other)
     {
-        var other = collision.Other;
         if (other.Layer != InteractionLayers.Interactable) return;
         World.Log.Info("Has interaction " + other.Node.Name + " " + World.Time.Time);
         if (other.GetComponentInParent<ITrashable>() is { } trash && trash.CanBeTrashed())

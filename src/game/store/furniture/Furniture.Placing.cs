@@ -59,6 +59,7 @@ public partial class Furniture
     {
         grabbed = false;
         SetPlacingState(false);
+        ShowRefusal(false);
         CanInteract = true;
         ShowHints(false);
         if (rends != null)

@@ -39,8 +39,8 @@ public sealed partial class Environment
     }
 
     /// <summary>
-    /// The cupboards built into the scene take back the goods saved under their scene slots; start-up calls this once
-    /// the save is loaded, as it rebuilds the saved furniture.
+    /// The cupboards built into the scene take back the places and goods saved under their scene slots; start-up calls
+    /// this once the save is loaded, with the rest of the saved furniture and before the loose boxes.
     /// </summary>
     public void RestoreSceneCupboards()
     {

@@ -28,6 +28,13 @@ public sealed partial class InteractionSystem
 
     void AimCheck()
     {
+        // A piece of furniture being placed is used by its buttons alone, and the hint line is its own: it says why
+        // the piece may not stand where it is. Nothing aimed at takes the focus or the line meanwhile.
+        if (GetGrabbedObject() is IFurniturePiece)
+        {
+            ClearToInteract();
+            return;
+        }
         var origin = AimOrigin();
         var direction = AimDirection();
         var physics = PhysicsSystem.Of(World);

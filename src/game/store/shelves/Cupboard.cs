@@ -2,6 +2,7 @@ using Quillvane.Engine.Hosting;
 using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Save;
+using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Interaction.Seams;
 using Quillvane.PelloranGame.Store.Products;
 
@@ -98,10 +99,15 @@ public class Cupboard : Furniture.Furniture, ICupboard, ISavedCupboard
         SpawnOnShelv(data, shelfIndex, number);
     }
 
-    /// <summary>A cupboard built into the scene takes back the goods saved under its scene slot; nothing is written.</summary>
+    /// <summary>
+    /// A cupboard built into the scene takes back the place and the goods saved under its scene slot; nothing is
+    /// written. One never saved stays at its scene spot.
+    /// </summary>
     public void RestoreSceneContents()
     {
         if (sceneSlot == null || DataSaver.Instance?.LoadSceneShelf(sceneSlot) is not { } record) return;
+        // The player may have moved it: the record holds where it was set down last.
+        BodyPlacement.MoveTo(Transform, record.FurniturePosition, record.FurnitureRotation);
         foreach (var entry in record.Products) AddProducts(entry.productDataId, entry.productCount, entry.shelfIndex);
     }
 

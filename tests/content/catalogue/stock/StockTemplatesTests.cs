@@ -9,6 +9,7 @@ using Quillvane.PelloranGame.Content.Models.Boxes;
 using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Data.Resources;
+using Quillvane.PelloranGame.Store.Behaviours;
 using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Hub;
 using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
@@ -111,6 +112,28 @@ public sealed class StockTemplatesTests : IDisposable
             }
         world.Tick(1 / 60f);
         Assert.Contains(log.Warnings, _ => true);
+    }
+
+    [Theory]
+    [InlineData("furniture_shelf")]
+    [InlineData("furniture_guns_rack")]
+    public void Each_board_flips_its_marker_down_in_front_of_it_while_it_is_the_focus_and_folds_it_away_after(string model)
+    {
+        var cupboard = Spawn(model).GetComponent<Cupboard>()!;
+        foreach (var shelf in cupboard.Shelves)
+        {
+            var marker = Assert.IsType<RotateShelfSelectAnim>(shelf.shelfSelectAnim).pivot!;
+            var folded = marker.LocalEulerAngles;
+            shelf.ShowOutline(true);
+            for (int i = 0; i < 30; i++) world.Tick(1 / 60f);
+            // Hanging below the board's front edge, facing the aisle: its face points the way the piece fronts.
+            Assert.True(Vector3.Dot(marker.Up, Vector3.UnitY) > 0.99f, $"the marker of {shelf.Node.Name} does not hang down");
+            Assert.True(marker.Position.Z < shelf.Transform.Position.Z - 0.2f, $"the marker of {shelf.Node.Name} is not at the front");
+            shelf.ShowOutline(false);
+            for (int i = 0; i < 30; i++) world.Tick(1 / 60f);
+            Assert.True(Vector3.Dot(marker.Up, Vector3.UnitY) < 0.01f, $"the marker of {shelf.Node.Name} stays down");
+            Assert.Equal(folded, marker.LocalEulerAngles);
+        }
     }
 
     [Fact]
