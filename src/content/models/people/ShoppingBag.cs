@@ -10,8 +10,8 @@ namespace Quillvane.PelloranGame.Content.Models.People;
 /// </summary>
 public static class ShoppingBag
 {
-    static readonly Vector3 Size = new(0.14f, 0.28f, 0.24f);
-    const float HandleRise = 0.09f;
+    static readonly Vector3 Size = new(0.11f, 0.24f, 0.21f);
+    const float HandleRise = 0.07f;
 
     public static readonly Mesh Near = Make(far: false).Build("shopping bag");
     public static readonly Mesh Far = Make(far: true).Build("shopping bag far");
@@ -31,10 +31,12 @@ public static class ShoppingBag
             float x = side * (Size.X / 2 + 0.0015f);
             b.Plane(new Vector3(x, top - Size.Y * 0.55f, 0), new Vector2(Size.Z * 0.99f, 0.06f), new Vector3(side, 0, 0), Palette.ForestGreen);
             // A handle: two uprights and a bar at the hand, each side's pair rising from its rim.
-            b.Box(new Vector3(x * 0.9f, -HandleRise / 2, -0.04f), new Vector3(0.008f, HandleRise, 0.008f), Palette.DarkWalnut);
-            b.Box(new Vector3(x * 0.9f, -HandleRise / 2, 0.04f), new Vector3(0.008f, HandleRise, 0.008f), Palette.DarkWalnut);
+            // A rope handle rising from each long rim to the hand, leaning in to meet the other.
+            var rope = new MeshBuilder().Box(new Vector3(0, -HandleRise / 2, 0), new Vector3(0.005f, HandleRise, 0.005f), Palette.Walnut);
+            b.Append(rope, new Vector3(0, 0, -0.035f), new Vector3(0, 0, side * 38));
+            b.Append(rope, new Vector3(0, 0, 0.035f), new Vector3(0, 0, side * 38));
         }
-        b.Box(Vector3.Zero, new Vector3(Size.X * 0.9f, 0.01f, 0.09f), Palette.DarkWalnut);
+        b.Box(Vector3.Zero, new Vector3(0.012f, 0.006f, 0.075f), Palette.Walnut);
         return b.BakeUndersides(0.7f);
     }
 }
