@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.Engine.Animation;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Scene;
+using Quillvane.Engine.Text;
 using Quillvane.PelloranGame.Content.Models.People;
 using Quillvane.PelloranGame.Store.Player;
 
@@ -25,10 +26,11 @@ public static class PeopleInView
             var at = new Vector3(-2.6f + row * 1.5f, 0, 3.9f + col * 0.85f + row * 0.4f);
             var body = Place(world, kinds[i], at, yaw: -95 + col * 8);
             body.GetComponent<Animator>()!.CrossFade(moves[i], 0.1f);
+            if (Bubbles.TryGetValue(i, out var words)) Say(body, words);
         }
         Stroll(world, kinds[4], new Vector3(-0.4f, 0, 2.4f), new Vector3(-0.4f, 0, 8.2f), 1.25f);
         Stroll(world, kinds[1], new Vector3(0.6f, 0, 8.2f), new Vector3(0.6f, 0, 2.6f), 0.9f);
-        LookFrom(world, new Vector3(-5.2f, 0, 5.5f), yaw: 84, pitch: 6);
+        LookFrom(world, new Vector3(-4.4f, 0, 5.2f), yaw: 84, pitch: 2);
         return kinds.Count + 2;
     }
 
@@ -46,6 +48,19 @@ public static class PeopleInView
         }
         LookFrom(world, new Vector3(-4.6f, 0, 3.4f), yaw: -62, pitch: 4);
         return kinds.Count;
+    }
+
+    // What some of them say over their heads, in the colours speech bubbles use.
+    static readonly Dictionary<int, string> Bubbles = new()
+    {
+        [0] = "<color=#D9453B>Pinecrest Hunter 12 is too expensive</color> here",
+        [3] = "Hello! Do you sell <color=#3FA34D>decoys</color>?",
+    };
+
+    static void Say(Node body, string words)
+    {
+        var bubble = new Node("Bubble") { new FloatingText(words) { FaceCamera = true } };
+        body.FindDeep(PersonAnchors.InfoPos)!.Add(bubble);
     }
 
     static Node Place(World world, Person kind, Vector3 at, float yaw)

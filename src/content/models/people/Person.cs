@@ -63,7 +63,7 @@ public sealed class Person(string name, PersonBuild build, PersonLook look, (Hai
         var body = new Node(Name)
         {
             new Node(PersonAnchors.Pivot) { hips },
-            Anchor(PersonAnchors.InfoPos, new Vector3(0, s.Stature + 0.32f, 0)),
+            Anchor(PersonAnchors.InfoPos, new Vector3(0, s.Stature + 0.1f, 0)),
             new Node("Shadow") { new MeshRenderer(m.Shadow) },
             new Rig(All),
             new Animator(Clips.For(s)),
