@@ -67,9 +67,13 @@ public sealed class FloatingText : Component, ILateUpdatable
     protected override void OnEnable() => FloatingTextSystem.Of(World).Add(this);
     protected override void OnDisable() => FloatingTextSystem.Of(World).Remove(this);
 
+    RenderSystem? renderer; // looked up once: the lookup allocates
+
     public void LateUpdate()
     {
-        if (!FaceCamera || RenderSystem.Of(World).MainCamera is not { } camera) return;
+        if (!FaceCamera) return;
+        renderer ??= RenderSystem.Of(World);
+        if (renderer.MainCamera is not { } camera) return;
         if (Facing.TryLook(camera.Transform.Position - Transform.Position, out var rotation)) Transform.Rotation = rotation;
     }
 }

@@ -15,6 +15,7 @@ public sealed class FloatingTextSystem : IFrameSystem
     readonly List<FloatingText> texts = new();
     readonly List<(float Distance, FloatingText Text)> order = new();
     readonly List<UiQuad> glyphs = new();
+    UiSystem? ui; // looked up once: the lookup allocates
 
     static readonly Comparison<(float Distance, FloatingText Text)> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
@@ -35,7 +36,9 @@ public sealed class FloatingTextSystem : IFrameSystem
 
     public void Draw(DrawList list)
     {
-        if (texts.Count == 0 || UiSystem.Of(world).Text is not { } engine) return;
+        if (texts.Count == 0) return;
+        ui ??= UiSystem.Of(world);
+        if (ui.Text is not { } engine) return;
         var eye = list.Camera.Position;
         order.Clear();
         foreach (var t in texts)

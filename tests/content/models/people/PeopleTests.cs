@@ -3,6 +3,8 @@ using Quillvane.Engine.Animation;
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.Engine.Text;
+using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Models.People;
 
 namespace Quillvane.PelloranGame.Content.Tests.Models.People;
@@ -79,6 +81,32 @@ public sealed class PeopleTests : IDisposable
         for (int i = 0; i < numbered.Length; i++) Assert.Equal(numbered[i], animator.Clips[i].Name);
         foreach (var state in new[] { Clips.Sitting, Clips.Defeated, Clips.Victory, Clips.Sad })
             Assert.True(animator.CrossFade(state, 0.1f), state);
+    }
+
+    [Fact]
+    public void A_steady_frame_of_people_walking_and_talking_allocates_nothing()
+    {
+        using var text = new SkiaTextEngine(log);
+        UiSystem.Of(world).Text = text;
+        world.Spawn(new Node("eye") { new Camera() }).Transform.Position = new Vector3(0, 1.6f, -3);
+        var bodies = Townsfolk.Kinds.Take(4).Select((k, i) =>
+        {
+            var b = world.Spawn(k.Template());
+            b.Transform.Position = new Vector3(i * 0.8f - 1.2f, 0, i * 2.5f);
+            b.GetComponent<Animator>()!.CrossFade(Clips.Walk, 0.1f);
+            b.FindDeep(PersonAnchors.InfoPos)!.Add(new Node("bubble") { new FloatingText("<color=red>Too dear</color> here") { FaceCamera = true } });
+            return b;
+        }).ToList();
+        void Frame()
+        {
+            foreach (var b in bodies) b.Transform.Position += new Vector3(0, 0, 1.2f / 60);
+            world.Tick(1f / 60);
+        }
+        for (int i = 0; i < 120; i++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(world.DrawList.WorldText);
     }
 
     [Theory]
