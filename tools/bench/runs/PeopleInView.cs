@@ -3,6 +3,7 @@ using Quillvane.Engine.Animation;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
+using Quillvane.PelloranGame.Content.Models.Money;
 using Quillvane.PelloranGame.Content.Models.People;
 using Quillvane.PelloranGame.Store.Player;
 
@@ -27,6 +28,7 @@ public static class PeopleInView
             var body = Place(world, kinds[i], at, yaw: -95 + col * 8);
             body.GetComponent<Animator>()!.CrossFade(moves[i], 0.1f);
             if (Bubbles.TryGetValue(i, out var words)) Say(body, words);
+            if (moves[i] == Clips.Give) body.FindDeep(PersonAnchors.MoneyPos)!.Add(MoneyModels.Cash());
         }
         Stroll(world, kinds[4], new Vector3(-0.4f, 0, 2.4f), new Vector3(-0.4f, 0, 8.2f), 1.25f);
         Stroll(world, kinds[1], new Vector3(0.6f, 0, 8.2f), new Vector3(0.6f, 0, 2.6f), 0.9f);

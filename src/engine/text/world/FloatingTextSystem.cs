@@ -11,15 +11,16 @@ namespace Quillvane.Engine.Text;
 /// </summary>
 public sealed class FloatingTextSystem : IFrameSystem
 {
-    readonly World world;
     readonly List<FloatingText> texts = new();
     readonly List<(float Distance, FloatingText Text)> order = new();
     readonly List<UiQuad> glyphs = new();
-    UiSystem? ui; // looked up once: the lookup allocates
+    // The interface's text engine lays the texts out; its system is found once, as this one is made, since the
+    // lookup allocates and making it while the frame draws would change the systems being drawn.
+    readonly UiSystem ui;
 
     static readonly Comparison<(float Distance, FloatingText Text)> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
-    FloatingTextSystem(World world) => this.world = world;
+    FloatingTextSystem(World world) => ui = UiSystem.Of(world);
 
     public int Order => 150;
 
@@ -36,9 +37,7 @@ public sealed class FloatingTextSystem : IFrameSystem
 
     public void Draw(DrawList list)
     {
-        if (texts.Count == 0) return;
-        ui ??= UiSystem.Of(world);
-        if (ui.Text is not { } engine) return;
+        if (texts.Count == 0 || ui.Text is not { } engine) return;
         var eye = list.Camera.Position;
         order.Clear();
         foreach (var t in texts)
