@@ -160,8 +160,8 @@ public static class Clips
     {
         var m = Standing(new Moves(), 0, 0.7f);
         m.Hold(ArmL, 2, 0, -ArmOut - 2, 0, 0.7f).Hold(ForearmL, -10, 0, 0, 0, 0.7f);
-        m.Key(0, ArmR, 2, 0, ArmOut).Key(0.7f, ArmR, -58, -4, 6);
-        m.Key(0, ForearmR, -8).Key(0.7f, ForearmR, -42);
+        m.Key(0, ArmR, 2, 0, ArmOut).Key(0.7f, ArmR, -72, -6, 6);
+        m.Key(0, ForearmR, -8).Key(0.7f, ForearmR, -28);
         m.Key(0, HandR, 0).Key(0.7f, HandR, 0, 0, -30);
         m.Key(0, Spine, 0).Key(0.7f, Spine, 3);
         m.Key(0, Neck, 2).Key(0.7f, Neck, 10);
