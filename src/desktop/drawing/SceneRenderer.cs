@@ -6,7 +6,7 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
 /// Turns a draw list into a picture: the opaque meshes near to far, the sky where none covered it, the see-through
-/// meshes far to near, the outlines, the held object over a cleared depth buffer with its outlines, the fade tint and
+/// meshes far to near, the text standing in the world, the outlines, the held object over a cleared depth buffer with its outlines, the fade tint and
 /// the screen elements. Copies of a mesh go in one call, many copies of a small one merged (<see cref="MergedCopies"/>); large meshes send only their pieces in view; each
 /// call is handed only the lamps that reach it; and out-of-doors pieces the room's walls hide from the eye are not sent. A steady frame allocates nothing.
 /// Front faces are clockwise seen from the front (the left-handed rule); back faces are culled.
@@ -16,6 +16,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly MeshCache meshes;
     readonly TextureCache textures = new();
     readonly UiRenderer ui;
+    readonly WorldTextRenderer worldText;
     readonly MeshPrograms meshPrograms = new();
     readonly ShaderProgram skyProgram = new("sky", SkyShader.Vertex, SkyShader.Fragment);
     readonly SkyUniforms sky;
@@ -38,6 +39,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         meshes = new MeshCache(log);
         ui = new UiRenderer(textures);
+        worldText = new WorldTextRenderer(textures);
         sky = new SkyUniforms(skyProgram);
         plan = new DrawPlan(mesh => meshes.Prepare(mesh).Translucent, mesh => meshes.Prepare(mesh).Clusters != null);
         outlines = new OutlineRenderer(meshes);
@@ -95,6 +97,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawSky(list, aspect, viewProjection, frustum, width, height);
         Passes.End(RenderPass.Sky);
         Translucent(MeshPass.Translucent, frustum);
+        worldText.Draw(list.WorldText, viewProjection);
+        LastDrawCalls += worldText.DrawCalls;
         Passes.End(RenderPass.Translucent);
         outlines.Draw(list.Outlines, overlay: false, viewProjection, width, height);
         LastDrawCalls += outlines.DrawCalls;
@@ -308,6 +312,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         merged.Dispose();
         instances.Dispose();
         ui.Dispose();
+        worldText.Dispose();
         meshes.Dispose();
         textures.Dispose();
         meshPrograms.Dispose();

@@ -91,6 +91,25 @@ public struct UiQuad
     public float ClipX, ClipY, ClipWidth, ClipHeight;
 }
 
+/// <summary>What a <see cref="WorldQuad"/> shows: an atlas image (a glyph), or a filled rounded panel.</summary>
+public enum WorldQuadKind : byte { Image, Panel }
+
+/// <summary>
+/// A flat quad in the world, drawn after the see-through meshes, hidden by what stands in front of it but hiding
+/// nothing (floating text and its backdrop). It spans <see cref="Right"/> and <see cref="Down"/> from its top left
+/// corner <see cref="Origin"/>. A panel's corners are rounded by <see cref="Radius"/>, measured in the same units as
+/// <see cref="Width"/> and <see cref="Height"/>, its size in the picture it was laid out as (pixels of a text layout).
+/// </summary>
+public struct WorldQuad
+{
+    public WorldQuadKind Kind;
+    public Vector3 Origin, Right, Down;
+    public float Width, Height, Radius;
+    public Rgba Colour;
+    public Texture? Texture;
+    public float U0, V0, U1, V1;
+}
+
 /// <summary>
 /// Everything a frame draws: the camera, the light, the meshes and the screen elements in drawing order.
 /// The world fills it at the end of each frame; a host with a display turns it into pictures. Lists are reused
@@ -105,6 +124,8 @@ public sealed class DrawList
     /// <summary>Meshes of highlighted objects, drawn again as a coloured edge (see <see cref="Outline"/>).</summary>
     public readonly List<OutlineDraw> Outlines = new();
     public readonly List<UiQuad> Ui = new();
+    /// <summary>Quads standing in the world (floating text), far to near.</summary>
+    public readonly List<WorldQuad> WorldText = new();
     /// <summary>Full-screen tint drawn over the scene and under the screens (fades); alpha 0 for none.</summary>
     public Rgba SceneFade = Rgba.Clear;
     /// <summary>True when the eye is inside an <see cref="Enclosure"/>: <see cref="Room"/> and <see cref="Openings"/> are its.</summary>
@@ -120,6 +141,7 @@ public sealed class DrawList
         Meshes.Clear();
         Outlines.Clear();
         Ui.Clear();
+        WorldText.Clear();
         SceneFade = Rgba.Clear;
     }
 }

@@ -94,6 +94,9 @@ public sealed class Transform
         if (dirty) return;
         dirty = true;
         Version++;
-        foreach (var child in node.Children) child.Transform.MarkDirty();
+        // By index: a foreach through the read-only list boxes an enumerator, and an animated body marks its joints
+        // dirty every frame.
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }
 }

@@ -51,7 +51,7 @@ public class FacingAndFollowingTests
     public void A_floating_label_grows_in_over_a_third_of_a_second_and_shows_its_text()
     {
         using var t = new TestWorld();
-        var label = new Quillvane.Engine.UI.Label();
+        var label = new Quillvane.Engine.Text.FloatingText();
         var info = new Info3dObject { label = label };
         t.At(Vector3.Zero, info, label);
         info.SetLabel("$12");

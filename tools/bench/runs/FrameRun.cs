@@ -10,7 +10,8 @@ namespace Quillvane.PelloranGame.Bench.Runs;
 /// Frame figures of the full store in play, after warm-up: update_ms (everything but drawing, headless) with the bytes a
 /// steady frame allocates, and, where a display can be had, the whole frame drawn at 1280x720: frame_ms and
 /// frame_ms_p99 of the full store, 40 shelf units holding 1,000 products in view; frame_ms_empty of the store as it
-/// opens; and frame_ms_catalogue with one of every catalogue model in view, near enough to be drawn in full.
+/// opens; frame_ms_catalogue with one of every catalogue model in view, near enough to be drawn in full; and
+/// frame_ms_people and frame_ms_people_street with the town's people moving in view, in the store and on the pavement.
 /// </summary>
 public static class FrameRun
 {
@@ -51,6 +52,8 @@ public static class FrameRun
             Scene(window, scratch, "empty", "frame_ms_empty", null, frames, options);
             Scene(window, scratch, "goods", "frame_ms_catalogue", GoodsInView.Catalogue, frames, options);
             Scene(window, scratch, "full_store", "frame_ms", GoodsInView.FullStore, frames, options, p99: true);
+            Scene(window, scratch, "people", "frame_ms_people", PeopleInView.InStore, frames, options);
+            Scene(window, scratch, "people_street", "frame_ms_people_street", PeopleInView.OnStreet, frames, options);
         }
     }
 
@@ -149,7 +152,7 @@ public static class FrameRun
 
 /// <summary>
 /// Extra reports of the drawn run: --detail for where the time goes, --shots DIR for a picture of each scene, and
-/// --scene NAME (empty, goods, full_store) to take one scene only.
+/// --scene NAME (empty, goods, full_store, people, people_street) to take one scene only.
 /// </summary>
 public sealed record DrawnOptions(bool Detail, string? ShotsFolder, string? OnlyScene)
 {

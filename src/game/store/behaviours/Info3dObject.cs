@@ -1,14 +1,14 @@
 using System.Numerics;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Tweening;
-using Quillvane.Engine.UI;
+using Quillvane.Engine.Text;
 
 namespace Quillvane.PelloranGame.Store.Behaviours;
 
-/// <summary>A floating text label that grows in when it appears and keeps facing what it tracks.</summary>
+/// <summary>A floating text label in the world that grows in when it appears and keeps facing what it tracks.</summary>
 public sealed class Info3dObject : Component, IUpdatable
 {
-    public Label? label;
+    public FloatingText? label;
     public Transform? tracked;
 
     protected override void Start()
