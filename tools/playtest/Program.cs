@@ -57,7 +57,7 @@ public static class Program
                 Console.WriteLine($"playtest {player.Name}: FAILED with {e}");
             }
         }
-        if (options.Tape is { } tape) Console.WriteLine($"sound of the run: {tape.Path} ({tape.Seconds:F1} s)");
+        if (options.Tape is { } tape) Console.WriteLine($"sound of the run: {tape.Path} ({tape.Seconds:F1} s), its cues in {tape.CuesPath}");
         return failed == 0 ? 0 : 1;
     }
 

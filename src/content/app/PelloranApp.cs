@@ -26,7 +26,6 @@ public static class PelloranApp
 {
     public static World Boot(HostServices host, PlatformServices platform)
     {
-        SoundLibrary.Prepare();
         var world = new World(host);
         RenderSystem.Of(world);
         var text = new SkiaTextEngine(host.Log, host.Language);

@@ -17,7 +17,7 @@ static class GunSounds
     public static float[] MachineGun()
     {
         var s = Buffer(0.5f);
-        for (int i = 0; i < 3; i++) Shot(s, Samples(0.085f * i), (uint)(10 + i), crackHz: 1800, bodyHz: 140, tail: 0.035f);
+        for (int i = 0; i < 3; i++) Shot(s, Samples(0.085f * i), (uint)(10 + i), crackHz: 1800, bodyHz: 140, tail: 0.05f);
         return Shaped(s);
     }
 

@@ -9,9 +9,9 @@ static class InterfaceSounds
     /// <summary>A key of the card terminal: a tiny plastic tick.</summary>
     public static float[] TerminalClick()
     {
-        var s = Buffer(0.05f);
-        Partials(s, 0, 2300, 0.6f, 0.0005f, (1, 1, 0.008f));
-        Noise(s, 0, 0.02f, 91, 0.4f, t => Strike(t, 0.0005f, 0.004f), HighPass(3000));
+        var s = Buffer(0.06f);
+        Partials(s, 0, 1900, 0.6f, 0.001f, (1, 1, 0.014f), (1.5f, 0.4f, 0.01f));
+        Noise(s, 0, 0.02f, 91, 0.3f, t => Strike(t, 0.0005f, 0.004f), HighPass(3000));
         return Shaped(s, 0.0005f, 0.01f);
     }
 

@@ -4,7 +4,7 @@ using Quillvane.PelloranGame.Core.Sound;
 namespace Quillvane.PelloranGame.Content.Sounds;
 
 /// <summary>
-/// Every clip of the game, in its bank's enumeration order. They are made once a process, on first use, and never
+/// Every clip of the game, in its bank's enumeration order. They are made once a process, from first use, and never
 /// change after, so worlds booted again share them as they share the fonts.
 /// </summary>
 public static class SoundLibrary
@@ -13,18 +13,15 @@ public static class SoundLibrary
 
     public static SoundClips Clips => clips.Value;
 
-    /// <summary>Starts making the clips on another thread, so that they are ready by the time the scene is built.</summary>
-    public static void Prepare()
-    {
-        if (!clips.IsValueCreated) Task.Run(() => clips.Value);
-    }
+    /// <summary>Completes when every clip can be read.</summary>
+    public static Task Ready => Task.WhenAll(Enum.GetValues<ClipType>().SelectMany(t => Clips.Of(t)).Select(c => c.Ready));
 
     static SoundClips Make()
     {
         return new SoundClips
         {
             Music = [StoreTunes.Default(), StoreTunes.Level1()],
-            Walk = [Mono("Footstep left", InterfaceSounds.Footstep(0)), Mono("Footstep right", InterfaceSounds.Footstep(1))],
+            Walk = [Mono("Footstep left", () => InterfaceSounds.Footstep(0)), Mono("Footstep right", () => InterfaceSounds.Footstep(1))],
             Player = Each<PlayerEffect>(e => e switch
             {
                 PlayerEffect.OPEN => StoreSounds.BoxOpen(),
@@ -71,16 +68,12 @@ public static class SoundLibrary
         };
     }
 
-    // The effects are made side by side, one a core, so that the game's start hardly waits for them.
-    static AudioClip[] Each<T>(Func<T, float[]> make) where T : struct, Enum
-    {
-        var kinds = Enum.GetValues<T>();
-        var clips = new AudioClip[kinds.Length];
-        Parallel.For(0, kinds.Length, i => clips[i] = Mono(kinds[i].ToString(), make(kinds[i])));
-        return clips;
-    }
+    static AudioClip[] Each<T>(Func<T, float[]> make) where T : struct, Enum =>
+        Enum.GetValues<T>().Select(e => Mono(e.ToString(), () => make(e))).ToArray();
 
-    static AudioClip Mono(string name, float[] samples) => new(name, samples);
+    // Every clip is made on the thread pool, side by side, so that the game's start does not wait for its sounds; they
+    // are ready within a moment, long before the save has loaded and the first sound is asked for.
+    static AudioClip Mono(string name, Func<float[]> make) => AudioClip.MadeInBackground(name, 1, AudioMixer.SampleRate, make);
 }
 
 /// <summary>The clips of each bank, in the order of the bank's enumeration.</summary>

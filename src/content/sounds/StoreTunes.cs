@@ -32,10 +32,10 @@ static class StoreTunes
     /// <summary>The same song a little quicker with another melody, for a store grown larger: 16 bars, 42.7 s.</summary>
     public static AudioClip Level1() => Clip("Music: larger store", new Tune(14700, [.. Verse, .. Bridge], Pentatonic(74), 19));
 
-    // A minute of music takes a while to make: it is made in the background, and is ready long before the save has
-    // loaded and the music starts.
+    // A minute of music takes a while to make: it is made in the background, its length known beforehand, so that a
+    // tune asked for early keeps its time while it is finished.
     static AudioClip Clip(string name, Tune tune) =>
-        AudioClip.MadeInBackground(name, tune.BeatSamples * 4 * tune.Bars.Length, 2, Instruments.Rate, () => Render(tune));
+        AudioClip.MadeInBackground(name, 2, Instruments.Rate, () => Render(tune), frames: tune.BeatSamples * 4 * tune.Bars.Length);
 
     // The major pentatonic from a root, over two octaves: a melody on it never clashes with the chords.
     static int[] Pentatonic(int root) => [root, root + 2, root + 4, root + 7, root + 9, root + 12, root + 14, root + 16, root + 19, root + 21];
@@ -112,22 +112,24 @@ static class StoreTunes
         int beat = tune.BeatSamples, bar = beat * 4, eighth = beat / 2;
         var random = new NoiseSource(tune.Seed);
         int Pick(int n) => Math.Min((int)((random.Next() + 1) / 2 * n), n - 1);
-        int degree = 2;
+        int degree = 4;
         for (int b = 0; b < tune.Bars.Length; b++)
         {
             var chord = tune.Bars[b];
             bool closes = b % 4 == 3;
             // The first verse rests now and then so that the tune can breathe; the bridge sings higher.
             if (b < 8 && b % 4 == 2) continue;
-            int lift = b >= 16 ? 2 : 0;
+            int low = b >= 16 ? 5 : 3, high = low + 3;
             var cell = closes ? Closing[Pick(Closing.Length)] : Cells[Pick(Cells.Length)];
             int at = b * bar;
             for (int n = 0; n < cell.Length; n++)
             {
-                // A note on a beat falls on a tone of the chord; between beats the tune steps along the scale.
+                // Steps of up to two degrees, drawn back towards the middle of the range so the tune neither sinks
+                // nor climbs away; a note on a beat falls on a tone of the chord.
+                int step = Pick(5) - 2 + (degree < low ? 1 : degree > high ? -1 : 0);
                 bool onBeat = (at - b * bar) % beat == 0;
-                degree = onBeat ? NearestChordTone(tune.Scale, degree + Pick(3) - 1, chord) : Math.Clamp(degree + Pick(3) - 1, 0, tune.Scale.Length - 3);
-                int note = tune.Scale[Math.Clamp(degree + lift, 0, tune.Scale.Length - 1)];
+                degree = onBeat ? NearestChordTone(tune.Scale, degree + step, chord) : Math.Clamp(degree + step, 0, tune.Scale.Length - 1);
+                int note = tune.Scale[degree];
                 song.Add(Voice.Lead, note, at, cell[n] * eighth - eighth / 4, 0.16f, 0.5f);
                 at += cell[n] * eighth;
             }
@@ -136,11 +138,11 @@ static class StoreTunes
 
     static int NearestChordTone(int[] scale, int degree, Chord chord)
     {
-        degree = Math.Clamp(degree, 0, scale.Length - 3);
+        degree = Math.Clamp(degree, 0, scale.Length - 1);
         for (int d = 0; d < scale.Length; d++)
         {
             foreach (int c in (int[])[degree - d, degree + d])
-                if (c >= 0 && c < scale.Length - 2 && InChord(scale[c], chord)) return c;
+                if (c >= 0 && c < scale.Length && InChord(scale[c], chord)) return c;
         }
         return degree;
     }

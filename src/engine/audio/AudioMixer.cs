@@ -88,6 +88,8 @@ public sealed class AudioMixer
         var clip = v.Clip!;
         int n = clip.Frames, ch = clip.Channels;
         double step = (double)v.Pitch * clip.SampleRate / SampleRate, pos = v.Position;
+        // Nothing to play, or a clip still being made whose length is not known yet: let go.
+        if (n == 0) { v = default; return; }
         if (!clip.IsReady)
         {
             // Still being made: silence, but its time passes as if it played.
@@ -154,7 +156,7 @@ public sealed class AudioMixer
         int at = Find(source);
         if (at >= 0) return ref voices[at];
         for (int i = 0; i < voices.Length; i++) if (voices[i].Clip == null) return ref voices[i];
-        // All busy: the first voice gives way; with one source a bank that cannot happen in this game.
+        // All busy: the first voice gives way.
         return ref voices[0];
     }
 }

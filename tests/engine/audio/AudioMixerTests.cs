@@ -115,21 +115,25 @@ public class AudioMixerTests
         Assert.Equal(0f, s[2 * 6]);
     }
 
-    [Fact]
-    public async Task A_clip_made_in_the_background_plays_silence_until_ready_and_its_time_still_passes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_clip_still_being_made_keeps_its_time_in_silence_if_its_length_is_known_and_is_let_go_if_not(bool lengthKnown)
     {
         var gate = new TaskCompletionSource();
-        var clip = AudioClip.MadeInBackground("slow", 1000, 1, AudioMixer.SampleRate, () =>
+        var clip = AudioClip.MadeInBackground("slow", 1, AudioMixer.SampleRate, () =>
         {
             gate.Task.Wait();
             return Enumerable.Range(0, 1000).Select(i => i / 1000f).ToArray();
-        });
+        }, frames: lengthKnown ? 1000 : -1);
         var mixer = new AudioMixer();
         mixer.Apply(Play(1, clip));
         Assert.All(Render(mixer, 500), x => Assert.Equal(0, x));
+        Assert.Equal(lengthKnown ? 1 : 0, mixer.PlayingVoices);
         gate.SetResult();
         await clip.Ready;
-        Assert.Equal(0.5f, Render(mixer, 1)[0], 1e-5f);
+        Assert.Equal(1000, clip.Frames);
+        Assert.Equal(lengthKnown ? 0.5f : 0f, Render(mixer, 1)[0], 1e-5f);
     }
 
     [Fact]

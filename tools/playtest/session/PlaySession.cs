@@ -61,6 +61,7 @@ public sealed partial class PlaySession : IDisposable
         var w = World;
         w.CloseApplication();
         w.Tick(FrameSeconds);
+        Listen(w);
         options.Tape?.AfterTick(w, FrameSeconds);
         options.Tape?.EndOfWorld();
         frameHost.Detach();
@@ -75,6 +76,7 @@ public sealed partial class PlaySession : IDisposable
         {
             frameHost.BeforeTick(World);
             World.Tick(FrameSeconds);
+            Listen(World);
             options.Tape?.AfterTick(World, FrameSeconds);
             Clock.Advance(FrameSeconds);
             frameHost.AfterTick(World);
