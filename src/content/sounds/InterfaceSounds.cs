@@ -63,7 +63,7 @@ static class InterfaceSounds
         var s = Buffer(0.2f);
         Glide(s, 0, 0.12f, foot == 0 ? 110 : 96, 70, 0.9f, t => Strike(t, 0.002f, 0.025f));
         Noise(s, 0, 0.09f, (uint)(111 + foot), 0.6f, t => Strike(t, 0.002f, 0.02f), BandPass(foot == 0 ? 700 : 600, 0.8f));
-        Noise(s, Samples(0.03f), 0.08f, (uint)(121 + foot), 0.2f, t => Strike(t, 0.01f, 0.02f), HighPass(2500));
+        Noise(s, Samples(0.03f), 0.08f, (uint)(121 + foot), 0.2f, t => Strike(t, 0.01f, 0.02f), BandPass(3000, 0.8f), LowPass(6000));
         return Shaped(s);
     }
 

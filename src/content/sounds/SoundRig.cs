@@ -9,21 +9,27 @@ public static class SoundRig
 {
     public const string Name = "Sound engine";
 
-    public static Node Build()
-    {
-        var clips = SoundLibrary.Clips;
-        var engine = new Node(Name) { new SoundEngine() };
-        foreach (var type in Enum.GetValues<ClipType>())
-            engine.Add(Bank(type, clips.Of(type)));
-        return engine;
-    }
-
     /// <summary>Footsteps come every half second while walking: they stay under the sounds that tell of something.</summary>
     const float FootstepVolume = 0.5f;
 
-    static Node Bank(ClipType type, AudioClip[] clips) => new($"{type} bank")
+    public static Node Build()
     {
-        new AudioSource { Loop = type == ClipType.MUSIC, Volume = type == ClipType.WALK ? FootstepVolume : 1f },
+        var clips = SoundLibrary.Clips;
+        return new Node(Name)
+        {
+            new SoundEngine(),
+            Bank(ClipType.MUSIC, clips.Music, loop: true),
+            Bank(ClipType.WALK, clips.Walk, volume: FootstepVolume),
+            Bank(ClipType.PLAYER, clips.Player),
+            Bank(ClipType.GAMEPLAY, clips.Gameplay),
+            Bank(ClipType.UI_EFFECT, clips.Interface),
+            Bank(ClipType.WEAPON_SHOOT, clips.Weapons),
+        };
+    }
+
+    static Node Bank(ClipType type, AudioClip[] clips, bool loop = false, float volume = 1f) => new($"{type} bank")
+    {
+        new AudioSource { Loop = loop, Volume = volume },
         new SoundBank { type = type, clips = clips },
     };
 }
