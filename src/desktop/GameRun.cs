@@ -1,6 +1,7 @@
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Content.App;
+using Quillvane.PelloranGame.Desktop.Audio;
 using Quillvane.PelloranGame.Desktop.Services;
 using Quillvane.PelloranGame.Desktop.Window;
 using Quillvane.PelloranGame.Services.Platform;
@@ -25,7 +26,11 @@ public static class GameRun
         try
         {
             world = Boot(options, log, window);
-            if (window != null) RunWindowed(world, window, options.QuitAfter, interrupt);
+            if (window != null)
+            {
+                using var speakers = SpeakerOutput.TryOpen(log);
+                RunWindowed(world, window, options.QuitAfter, interrupt, speakers);
+            }
             else RunHeadless(world, options.QuitAfter, interrupt);
         }
         finally
@@ -76,7 +81,8 @@ public static class GameRun
         }
     }
 
-    public static void RunWindowed(World world, WindowHost window, float? quitAfter, InterruptFlag? interrupt = null)
+    public static void RunWindowed(World world, WindowHost window, float? quitAfter, InterruptFlag? interrupt = null,
+        SpeakerOutput? speakers = null)
     {
         int frameRate = -1;
         while (!world.QuitRequested)
@@ -85,6 +91,7 @@ public static class GameRun
             window.PumpDeviceInput(world);
             if (window.CloseRequested) { world.CloseApplication(); break; }
             world.Tick(window.FrameSeconds);
+            speakers?.Feed(world);
             if (ShouldLeave(world, quitAfter, interrupt)) { world.CloseApplication(); break; }
             // Submitting shows the last frame first: the driver finished its pixels while this one's input and tick ran.
             if (!world.QuitRequested) window.Submit(world.DrawList);

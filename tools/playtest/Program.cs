@@ -14,10 +14,15 @@ public static class Program
         var watch = new Option<bool>("--watch") { Description = "play in a real window (under a virtual display where there is none)" };
         var shots = new Option<string?>("--shots") { Description = "keep a screenshot at each checkpoint in this folder (with --watch)" };
         var dataDir = new Option<string?>("--data-dir") { Description = "play in this data folder and leave the save there" };
+        var sound = new Option<string?>("--sound") { Description = "write what the run played, mixed, to this WAV file" };
         var seed = new Option<int>("--seed") { Description = "seed of every random choice", DefaultValueFactory = _ => 20261229 };
-        var root = new RootCommand("Runs Pelloran's scripted players") { names, watch, shots, dataDir, seed };
-        root.SetAction(parse => Run(parse.GetValue(names) ?? [], new PlaytestOptions(
-            parse.GetValue(watch), parse.GetValue(shots), parse.GetValue(dataDir), parse.GetValue(seed))));
+        var root = new RootCommand("Runs Pelloran's scripted players") { names, watch, shots, dataDir, sound, seed };
+        root.SetAction(parse =>
+        {
+            using var tape = parse.GetValue(sound) is { } path ? new SoundTape(path) : null;
+            return Run(parse.GetValue(names) ?? [], new PlaytestOptions(
+                parse.GetValue(watch), parse.GetValue(shots), parse.GetValue(dataDir), parse.GetValue(seed)) { Tape = tape });
+        });
         return root.Parse(args).Invoke();
     }
 
@@ -52,6 +57,7 @@ public static class Program
                 Console.WriteLine($"playtest {player.Name}: FAILED with {e}");
             }
         }
+        if (options.Tape is { } tape) Console.WriteLine($"sound of the run: {tape.Path} ({tape.Seconds:F1} s), its cues in {tape.CuesPath}");
         return failed == 0 ? 0 : 1;
     }
 

@@ -13,6 +13,8 @@ using Quillvane.PelloranGame.Store.Player;
 using Quillvane.PelloranGame.Content.Screens;
 using Quillvane.PelloranGame.Content.Screens.Kit;
 using Quillvane.PelloranGame.Content.Strings;
+using Quillvane.PelloranGame.Content.Sounds;
+using Quillvane.PelloranGame.Core.Sound;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Startup;
 using Quillvane.PelloranGame.Services.Platform;
@@ -52,6 +54,8 @@ public static class PelloranApp
         var player = store.GetComponentInChildren<PlayerManager>();
         game.Seams.IncomeBonus = player;
         game.mainUIManager = hud;
+        var sound = store.GetComponentInChildren<SoundEngine>()!;
+        hud.Sounds = sound;
         hud.Strings = new GameUiStrings(world);
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
         hud.EndDayPressed += game.EndDay;
@@ -65,7 +69,12 @@ public static class PelloranApp
                 managers.GetComponent<DataSaver>()!.RegisterTimedWriter(environment);
             }
             var interaction = world.Spawn(InteractionRig.Build(playerCamera, hud, anchors.CardboxSpawner)).GetComponent<InteractionSystem>()!;
-            if (store.GetComponentInChildren<PlayerObject>() is { } body) interaction.Player = new PlayerHands(body);
+            interaction.Effects = sound;
+            if (store.GetComponentInChildren<PlayerObject>() is { } body)
+            {
+                interaction.Player = new PlayerHands(body);
+                body.WalkSounds = sound;
+            }
         }
         return world;
     }

@@ -9,6 +9,7 @@ using Quillvane.PelloranGame.Content.Models.Store;
 using Quillvane.PelloranGame.Content.Models.Street;
 using Quillvane.PelloranGame.Core.Utils;
 using Quillvane.PelloranGame.Content.Scenery.Player;
+using Quillvane.PelloranGame.Content.Sounds;
 using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
 
 namespace Quillvane.PelloranGame.Content.Scenery;
@@ -28,6 +29,7 @@ public static class StoreScene
         return new Node("Store scene")
         {
             new Node("Lighting") { StoreLighting.Rig() },
+            SoundRig.Build(),
             PlayerTemplate.Build(PlayerSpawn, PlayerSpawnYaw),
             StoreSolids.Build(),
             new Node(StoreAnchors.Store)

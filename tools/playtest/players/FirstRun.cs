@@ -23,6 +23,7 @@ public sealed class FirstRun : ScriptedPlayer
         s.WaitUntil(() => !s.SeesText(title), 2, "the welcome screen to close");
         s.WaitUntil(s.SeesHud, 2, "the heads-up display");
         s.Checkpoint("heads-up display");
+        s.ExpectHeard("Music: store", "NOTIFICATION", "CLICK");
 
         var runs = SaveFolder.Number(s.Save.Newest, "GameRuns");
         s.Expect(runs == 1, $"GameRuns on disk is {runs} after confirming the welcome, not 1");

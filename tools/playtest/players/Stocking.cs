@@ -98,6 +98,7 @@ public sealed class Stocking : ScriptedPlayer
         s.WaitUntil(() => !box.IsOpened(), 1, "the box to close");
         ThrowIntoBin(s, body, box);
         s.Checkpoint("the empty box is in the bin");
+        s.ExpectHeard("Music: store", "Footstep left", "Footstep right", "PICK_UP", "OPEN", "PUT_ON_SHELF", "THROW");
 
         var (moved, movedTo) = MoveSceneCupboard(s, body);
         s.Checkpoint($"moved the {moved} out from the wall");
@@ -139,6 +140,7 @@ public sealed class Stocking : ScriptedPlayer
         s.WaitUntil(() => hands.GetGrabbedObject() == null, 1, "the piece set down");
         s.Seconds(0.5f);
         s.Checkpoint("set the piece down on open floor");
+        s.ExpectHeard("DROP");
 
         var before = StoreState.Read(s.World);
         s.Quit();

@@ -61,6 +61,9 @@ public sealed partial class PlaySession : IDisposable
         var w = World;
         w.CloseApplication();
         w.Tick(FrameSeconds);
+        Listen(w);
+        options.Tape?.AfterTick(w, FrameSeconds);
+        options.Tape?.EndOfWorld();
         frameHost.Detach();
         w.Dispose();
         world = null;
@@ -73,6 +76,8 @@ public sealed partial class PlaySession : IDisposable
         {
             frameHost.BeforeTick(World);
             World.Tick(FrameSeconds);
+            Listen(World);
+            options.Tape?.AfterTick(World, FrameSeconds);
             Clock.Advance(FrameSeconds);
             frameHost.AfterTick(World);
         }
@@ -126,6 +131,7 @@ public sealed partial class PlaySession : IDisposable
     {
         if (world != null)
         {
+            options.Tape?.EndOfWorld();
             frameHost.Detach();
             world.Dispose();
             world = null;

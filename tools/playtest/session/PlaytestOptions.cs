@@ -1,3 +1,7 @@
 namespace Quillvane.PelloranGame.Playtest.Session;
 
-public sealed record PlaytestOptions(bool Watch, string? ShotsDir, string? DataDir, int Seed, string Language = "en");
+public sealed record PlaytestOptions(bool Watch, string? ShotsDir, string? DataDir, int Seed, string Language = "en")
+{
+    /// <summary>Where what the run plays is recorded, mixed, when asked.</summary>
+    public SoundTape? Tape { get; init; }
+}
