@@ -69,9 +69,9 @@ public sealed partial class WindowPictureTests
         {
             var d = new VirtualDisplay();
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return d;
-            // A display number no other server holds (a lock or socket left behind would make ours exit at once).
-            int number = 140 + Environment.ProcessId % 50;
-            while (number < 240 && (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))) number++;
+            // A display number no live server holds.
+            int number = 200 + Environment.ProcessId % 50;
+            while (number < 400 && !DisplayNumbers.IsFree(number)) number++;
             string name = ":" + number;
             try
             {

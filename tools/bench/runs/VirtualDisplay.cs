@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Quillvane.PelloranGame.Desktop.Window;
 
 namespace Quillvane.PelloranGame.Bench.Runs;
 
@@ -23,7 +24,7 @@ public sealed class VirtualDisplay : IDisposable
         if (!string.IsNullOrEmpty(current)) return new VirtualDisplay(current, null);
         for (int n = 140; n < 160; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (!DisplayNumbers.IsFree(n)) continue;
             try
             {
                 var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp")
