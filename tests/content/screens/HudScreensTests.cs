@@ -11,7 +11,6 @@ using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Content.Tests.Screens;
 
-[Collection("display")]
 public sealed class HudScreensTests : IDisposable
 {
     readonly RecordingLog log = new();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillvane.Engine.Scene;
-using Quillvane.PelloranGame.Tests.Core;
 
 namespace Quillvane.PelloranGame.Tests.Behaviours;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Store.Behaviours;
 using Quillvane.PelloranGame.Store.Player;
-using Quillvane.PelloranGame.Tests.Core;
 using Quillvane.PelloranGame.Tests.Player;
 
 namespace Quillvane.PelloranGame.Tests.Behaviours;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Store.Behaviours;
-using Quillvane.PelloranGame.Tests.Core;
 
 namespace Quillvane.PelloranGame.Tests.Behaviours;
 

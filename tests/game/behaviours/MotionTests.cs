@@ -4,7 +4,6 @@ using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Tweening;
 using Quillvane.PelloranGame.Store.Behaviours;
-using Quillvane.PelloranGame.Tests.Core;
 
 namespace Quillvane.PelloranGame.Tests.Behaviours;
 

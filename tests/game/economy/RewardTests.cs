@@ -9,7 +9,6 @@ public class RewardTests
     static EconomyWorld AfterConsent()
     {
         var w = new EconomyWorld(setUp: s => { s.SetPlayerValue(SaveKeys.Dollars, 40f); s.SetPlayerValue(SaveKeys.Premium, 2); });
-        Qvn_Usercentrics_Manager.ResetWith(w.World);
         Qvn_Usercentrics_Manager.RaiseConsentsChanged();
         w.Store.Calls.Clear();
         return w;
@@ -62,7 +61,6 @@ public class RewardTests
         w.Store.VideoCompleted(RewardedType.ADDITIONAL_DOLLARS_10, 5);
         Assert.Equal(40f, w.Saver.GetDollars());
 
-        Qvn_Usercentrics_Manager.ResetWith(w.World);
         Qvn_Usercentrics_Manager.RaiseConsentsChanged();
         w.Store.VideoCompleted(RewardedType.ADDITIONAL_DOLLARS_10, 5);
         Assert.Equal(45f, w.Saver.GetDollars());

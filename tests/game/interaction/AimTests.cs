@@ -5,7 +5,6 @@ using Quillvane.PelloranGame.Tests.UI;
 
 namespace Quillvane.PelloranGame.Tests.Interaction;
 
-[Collection(nameof(HudWorld))]
 public class AimTests
 {
     [Fact]

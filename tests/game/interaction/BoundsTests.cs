@@ -7,7 +7,6 @@ using Quillvane.PelloranGame.Tests.UI;
 
 namespace Quillvane.PelloranGame.Tests.Interaction;
 
-[Collection(nameof(HudWorld))]
 public class BoundsTests
 {
     static MeshRenderer Cube(float size, Vector3 centre) =>

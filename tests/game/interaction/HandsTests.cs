@@ -8,7 +8,6 @@ using Quillvane.PelloranGame.Tests.UI;
 
 namespace Quillvane.PelloranGame.Tests.Interaction;
 
-[Collection(nameof(HudWorld))]
 public class HandsTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Quillvane.PelloranGame.Tests.UI;
 
 namespace Quillvane.PelloranGame.Tests.Interaction;
 
-[Collection(nameof(HudWorld))]
 public class ObjectSwitchTests
 {
     [Theory]

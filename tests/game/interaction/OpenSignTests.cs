@@ -9,7 +9,6 @@ using Quillvane.PelloranGame.Tests.UI;
 
 namespace Quillvane.PelloranGame.Tests.Interaction;
 
-[Collection(nameof(HudWorld))]
 public class OpenSignTests
 {
     sealed class StoreState : IStoreOpenSwitch

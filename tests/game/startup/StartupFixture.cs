@@ -30,7 +30,6 @@ sealed class StartupFixture : IDisposable
     {
         Files = files ?? new CountingFileStore();
         World = new World(new HostServices { Clock = Clock, Log = Log, Files = Files, ScreenWidth = width, ScreenHeight = height });
-        Qvn_Usercentrics_Manager.ResetWith(World);
         Hud = new MainUIManager();
         World.Spawn(new Node("Display") { Hud });
         var saver = new DataSaver();

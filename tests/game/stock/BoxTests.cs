@@ -102,7 +102,7 @@ public class BoxTests
         var shelf = cupboard.Shelves[0];
         var box = w.HeldBox(Cartons, 3);
         var placed = new List<object?>();
-        Quillvane.PelloranGame.Core.Startup.GameManager.Instance!.OnPlaceProductOnCupboard += (c, p) => placed.Add(c);
+        Quillvane.PelloranGame.Core.Startup.GameManager.OnPlaceProductOnCupboard += (c, p) => placed.Add(c);
         var first = box.products[0];
         // In the hands the goods ride on the held layer, drawn over the scene; on the shelf they are back in it.
         Assert.Equal(Store.Interaction.InteractionLayers.Tool, first.Node.Layer);

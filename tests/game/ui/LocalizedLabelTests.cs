@@ -5,7 +5,6 @@ using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Tests.UI;
 
-[Collection(nameof(HudWorld))]
 public class LocalizedLabelTests
 {
     [Fact]

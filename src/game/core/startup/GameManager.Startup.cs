@@ -52,8 +52,8 @@ public sealed partial class GameManager
         // The pieces built into the scene take back the goods saved on them.
         hub?.RestoreSceneCupboards();
         UpdateTimePassed();
-        Initialized?.Invoke();
-        PostInitialized?.Invoke();
+        initialized.In(World)?.Invoke();
+        postInitialized.In(World)?.Invoke();
         DataLoaded = true;
     }
 
