@@ -8,7 +8,7 @@ namespace Quillvane.Tests.Support;
 /// </summary>
 public static class TestHost
 {
-    public const int Width = 1280, Height = 720;
+    public const int Width = 1920, Height = 1080;
 
     public static HostServices Services(
         ILog log, IFileStore? files = null, TimeProvider? clock = null, int seed = 1,

@@ -12,7 +12,7 @@ public class NewStoreCatalogueTests
     public void A_new_store_sells_the_starter_range_and_the_rest_waits_for_its_licence()
     {
         var log = new RecordingLog();
-        using var world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore() });
+        using var world = new World(TestHost.Services(log));
         var saver = new DataSaver();
         var catalogue = StoreCatalogue.Build();
         var manager = catalogue.ProductManager();

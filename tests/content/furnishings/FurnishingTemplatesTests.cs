@@ -22,7 +22,7 @@ public sealed class FurnishingTemplatesTests : IDisposable
 
     public FurnishingTemplatesTests()
     {
-        world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore() });
+        world = new World(TestHost.Services(log));
         PhysicsSystem.Of(world);
     }
 

@@ -14,7 +14,7 @@ public sealed class FurnitureRigTests
     public void The_rig_gives_the_store_the_layouts_parents_and_pieces_and_the_manager_the_catalogue()
     {
         var log = new RecordingLog();
-        using var world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore() });
+        using var world = new World(TestHost.Services(log));
         PhysicsSystem.Of(world);
         var fern = new DecorationFurniture();
         var bench = new Piece();

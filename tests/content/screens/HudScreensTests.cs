@@ -18,7 +18,7 @@ public sealed class HudScreensTests : IDisposable
 
     (World World, MainUIManager Manager, UiSystem Ui) Boot(int width, int height)
     {
-        world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore(), ScreenWidth = width, ScreenHeight = height });
+        world = new World(TestHost.Services(log, width: width, height: height));
         var ui = UiSystem.Of(world);
         ui.Text = new SkiaTextEngine(log, "en");
         var root = HudScreens.Build();

@@ -23,7 +23,7 @@ public class ResourceLoadingTests
         }
     }
 
-    static World NewWorld() => new(new HostServices { Clock = TimeProvider.System, Log = new RecordingLog(), Files = new MemoryFileStore() });
+    static World NewWorld() => new(TestHost.Services(new RecordingLog()));
 
     [Fact]
     public void A_model_and_its_icon_are_looked_up_once_even_when_missing()

@@ -37,7 +37,7 @@ sealed class EconomyWorld : IDisposable
 
     public EconomyWorld(int[]? checkoutsForLevel = null, Action<DataSaver>? setUp = null)
     {
-        World = new World(new HostServices { Clock = TimeProvider.System, Log = Log, Files = Files, ScreenWidth = 1280, ScreenHeight = 720 });
+        World = new World(TestHost.Services(Log, Files, width: 1280, height: 720));
         UiSystem.Of(World);
         LocalizationService.Of(World).Initialize(Strings, ["en"]);
 

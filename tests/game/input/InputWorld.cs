@@ -25,10 +25,7 @@ public sealed class InputWorld : IDisposable
 
     public InputWorld(int width = 2000, int height = 1000)
     {
-        World = new World(new HostServices
-        {
-            Clock = TimeProvider.System, Log = Log, Files = new MemoryFileStore(), ScreenWidth = width, ScreenHeight = height,
-        });
+        World = new World(TestHost.Services(Log, width: width, height: height));
         UiSystem.Of(World);
         Front = World.Spawn(new Node("Input") { new PlayerInputSystem() }).GetComponent<PlayerInputSystem>()!;
         JoystickRect = new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Size = new(240, 240), Offset = BasePosition };

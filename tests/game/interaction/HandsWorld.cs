@@ -32,7 +32,7 @@ public sealed class HandsWorld : IDisposable
 
     public HandsWorld()
     {
-        World = new World(new HostServices { Clock = TimeProvider.System, Log = Log, Files = new MemoryFileStore(), ScreenWidth = 1280, ScreenHeight = 720 });
+        World = new World(TestHost.Services(Log, width: 1280, height: 720));
         UiSystem.Of(World);
         RenderSystem.Of(World);
         PhysicsSystem.Of(World);

@@ -29,7 +29,7 @@ sealed class PlayerScene : IDisposable
     public PlayerScene(bool wall = false, World? world = null, RecordingLog? log = null, IDisposable? owner = null)
     {
         Log = log ?? new RecordingLog();
-        World = world ?? new World(new HostServices { Clock = TimeProvider.System, Log = Log, Files = new MemoryFileStore(), ScreenWidth = 1280, ScreenHeight = 720 });
+        World = world ?? new World(TestHost.Services(Log, width: 1280, height: 720));
         this.owner = owner;
         Solid(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
         if (wall) Solid(new Vector3(0, 1.5f, 3.1f), new Vector3(20, 3, 0.2f));

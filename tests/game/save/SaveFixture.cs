@@ -21,7 +21,7 @@ sealed class SaveFixture : IDisposable
     public SaveFixture(CountingFileStore? files = null, bool useCloud = false)
     {
         Files = files ?? new CountingFileStore();
-        World = new World(new HostServices { Clock = Clock, Log = Log, Files = Files });
+        World = new World(TestHost.Services(Log, Files, Clock));
         Spawn(useCloud);
     }
 

@@ -29,7 +29,7 @@ sealed class StartupFixture : IDisposable
     public StartupFixture(CountingFileStore? files = null, int width = 1920, int height = 1080)
     {
         Files = files ?? new CountingFileStore();
-        World = new World(new HostServices { Clock = Clock, Log = Log, Files = Files, ScreenWidth = width, ScreenHeight = height });
+        World = new World(TestHost.Services(Log, Files, Clock, width: width, height: height));
         Hud = new MainUIManager();
         World.Spawn(new Node("Display") { Hud });
         var saver = new DataSaver();

@@ -23,7 +23,7 @@ public sealed class HudWorld : IDisposable
 
     public HudWorld()
     {
-        World = new World(new HostServices { Clock = TimeProvider.System, Log = Log, Files = new MemoryFileStore() });
+        World = new World(TestHost.Services(Log));
         UiSystem.Of(World);
         var root = Build();
         Manager = root.GetComponent<MainUIManager>()!;
