@@ -33,16 +33,22 @@ public class SideBySideBootTests
     }
 
     [Fact]
-    public void A_game_booted_again_in_the_same_process_runs_its_start_up_once_with_nothing_left_from_the_first()
+    public void A_game_booted_again_in_the_same_process_starts_with_no_listener_or_manager_left_from_the_first()
     {
-        using (var first = new ShippedGame()) first.Seconds(1);
+        int heardByFirst = 0;
+        using (var first = new ShippedGame())
+        {
+            GameManager.Initialized += () => heardByFirst++;
+            GameManager.OnPlaceProductOnCupboard += (_, _) => heardByFirst++;
+            first.Seconds(1);
+        }
+        Assert.Equal(1, heardByFirst);
         Assert.Null(GameManager.Instance);
 
         using var again = new ShippedGame();
-        int initialized = 0;
-        GameManager.Initialized += () => initialized++;
+        Assert.Null(GameManager.OnPlaceProductOnCupboard);
         again.Seconds(1);
-        Assert.Equal(1, initialized);
         Assert.True(GameManager.Instance!.DataLoaded);
+        Assert.Equal(1, heardByFirst);   // the first game's listeners went with it
     }
 }
