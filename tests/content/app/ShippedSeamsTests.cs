@@ -21,8 +21,8 @@ public class ShippedSeamsTests
     }
 
     /// <summary>
-    /// "Holder.Slot" of every seam left empty on a live component: a settable slot of one of the game's interfaces,
-    /// and every slot of a holder of seams. A stand-in that plays nothing counts as empty.
+    /// "Holder.Slot" of every seam left empty on a live component: a settable property or a field of one of the game's
+    /// interfaces, and every slot of a holder of seams. A stand-in that plays nothing counts as empty.
     /// </summary>
     static SortedSet<string> EmptySeams(World world)
     {
@@ -39,6 +39,10 @@ public class ShippedSeamsTests
                 else if (IsGameSeam(type) && property.SetMethod?.IsPublic == true && IsEmpty(property.GetValue(component)))
                     empty.Add(property.DeclaringType!.Name + "." + property.Name);
             }
+        foreach (var component in world.FindAll<Component>())
+            foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+                if (IsGameSeam(field.FieldType) && IsEmpty(field.GetValue(component)))
+                    empty.Add(field.DeclaringType!.Name + "." + field.Name);
         return empty;
     }
 
