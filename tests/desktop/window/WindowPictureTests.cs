@@ -69,25 +69,41 @@ public sealed partial class WindowPictureTests
         {
             var d = new VirtualDisplay();
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return d;
-            // A display number no other server holds (a lock or socket left behind would make ours exit at once).
+            // A display number no other server holds (a lock or socket left behind would make ours exit at once). Other
+            // tests on the machine start servers too: one that exits at once lost its number, and the next is tried.
             int number = 140 + Environment.ProcessId % 50;
-            while (number < 240 && (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))) number++;
-            string name = ":" + number;
-            try
+            string name = "";
+            for (int attempt = 0; attempt < 10; attempt++, number++)
             {
-                d.server = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp")
-                    { RedirectStandardError = true, RedirectStandardOutput = true });
+                while (number < 240 && (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))) number++;
+                name = ":" + number;
+                try
+                {
+                    d.server = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp")
+                        { RedirectStandardError = true, RedirectStandardOutput = true });
+                }
+                catch (System.ComponentModel.Win32Exception) { d.Unavailable = true; return d; }
+                if (Answers(d.server!, name)) break;
+                d.server!.Dispose();
+                d.server = null;
             }
-            catch (System.ComponentModel.Win32Exception) { d.Unavailable = true; return d; }
-            var socket = "/tmp/.X11-unix/X" + number;
-            var waited = Stopwatch.StartNew();
-            while (!File.Exists(socket) && !d.server!.HasExited && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
-            // Let the server take its first connection before the window asks.
-            if (!d.server!.HasExited) Thread.Sleep(100);
             // The window library reads the process's native environment, the probe the managed one.
             Environment.SetEnvironmentVariable("DISPLAY", name);
             SetNativeEnvironment("DISPLAY", name, 1);
             return d;
+        }
+
+        // Whether the server takes a connection: on a busy machine its socket appears well before it answers.
+        static bool Answers(Process server, string name)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                var connection = X11.XOpenDisplay(name);
+                if (connection != 0) { X11.XCloseDisplay(connection); return true; }
+                Thread.Sleep(50);
+            }
+            return false;
         }
 
         public void Dispose()
