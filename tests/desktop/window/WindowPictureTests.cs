@@ -79,7 +79,7 @@ public sealed partial class WindowPictureTests
                 name = ":" + number;
                 try
                 {
-                    d.server = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp")
+                    d.server = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp -noreset")
                         { RedirectStandardError = true, RedirectStandardOutput = true });
                 }
                 catch (System.ComponentModel.Win32Exception) { d.Unavailable = true; return d; }
@@ -93,7 +93,8 @@ public sealed partial class WindowPictureTests
             return d;
         }
 
-        // Whether the server takes a connection: on a busy machine its socket appears well before it answers.
+        // Whether the server takes a connection: on a busy machine its socket appears well before it answers. The
+        // server runs with no reset, so the last client leaving (this probe) does not make it restart under the window.
         static bool Answers(Process server, string name)
         {
             var waited = Stopwatch.StartNew();
