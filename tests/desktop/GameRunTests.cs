@@ -16,7 +16,7 @@ public class GameRunTests
     public void Headless_quit_after_leaves_as_closing_the_window_does_on_game_time_not_wall_time()
     {
         var log = new RecordingLog();
-        using var world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore() });
+        using var world = new World(TestHost.Services(log));
         var listener = new Listener();
         world.Spawn(new Node("Listener") { listener });
         var wall = System.Diagnostics.Stopwatch.StartNew();

@@ -66,6 +66,7 @@ public static class PelloranApp
             if (hub.GetComponent<Store.Hub.Environment>() is { } environment)
             {
                 if (building.OpenBadge is { } sign) sign.Store = environment;
+                game.Seams.Goods = environment;
                 managers.GetComponent<DataSaver>()!.RegisterTimedWriter(environment);
             }
             var interaction = world.Spawn(InteractionRig.Build(playerCamera, hud, anchors.CardboxSpawner)).GetComponent<InteractionSystem>()!;

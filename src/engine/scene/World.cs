@@ -25,6 +25,7 @@ public sealed partial class World : IDisposable
     readonly List<Node> pendingDestroyNodes = new();
     readonly List<Action> teardown = new();
     readonly List<IFrameSystem> systems = new();
+    readonly Dictionary<object, object?> statics = new();
     // A double, like the clocks: hours of adding frame steps and taking physics steps off must not drift the slot.
     double fixedAccumulator;
 
@@ -34,7 +35,10 @@ public sealed partial class World : IDisposable
 
     [ThreadStatic] static World? current;
 
-    /// <summary>The world this thread is running; statics such as singletons reach it through this.</summary>
+    /// <summary>
+    /// The world this thread booted or ticked last; statics such as singletons reach it through this. Each thread has
+    /// its own, so worlds run on two threads never see each other's.
+    /// </summary>
     public static World? Current { get => current; private set => current = value; }
 
     public World(HostServices host)
@@ -77,8 +81,12 @@ public sealed partial class World : IDisposable
     /// <summary>The first system of this type, or that implements this interface (such as the interface ray tests).</summary>
     public T? GetSystem<T>() where T : class => systems.OfType<T>().FirstOrDefault();
 
-    /// <summary>Runs an action when the world is disposed: statics that must not outlive it reset here.</summary>
+    /// <summary>Runs an action when the world is disposed: what must not outlive it is released here.</summary>
     public void AtTeardown(Action reset) => teardown.Add(reset);
+
+    // The values of this world's statics (see WorldStatic): they go with the world.
+    internal bool TryGetStatic(object slot, out object? value) => statics.TryGetValue(slot, out value);
+    internal void SetStatic(object slot, object? value) => statics[slot] = value;
 
     /// <summary>Adds a built tree to the scene. Its components are created and enabled once the whole tree is attached.</summary>
     public Node Spawn(Node root, Node? parent = null)
@@ -116,7 +124,7 @@ public sealed partial class World : IDisposable
     /// <summary>Advances the world by one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
     public void Tick(float deltaSeconds)
     {
-        Current = this;
+        Bind();
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
 
@@ -152,6 +160,7 @@ public sealed partial class World : IDisposable
     /// <summary>The platform's focus notification, passed to every listening component.</summary>
     public void SetFocus(bool focus)
     {
+        Bind();
         foreach (var l in FindAll<IFocusListener>())
             if (l is Component c && c.IsActiveAndEnabled) Guard(l, x => x.OnApplicationFocus(focus));
     }
@@ -159,6 +168,7 @@ public sealed partial class World : IDisposable
     /// <summary>What closing the window does: focus is lost, then the app quits.</summary>
     public void CloseApplication()
     {
+        Bind();
         SetFocus(false);
         foreach (var l in FindAll<IQuitListener>()) Guard(l, static x => x.OnApplicationQuit());
         QuitRequested = true;
@@ -175,8 +185,12 @@ public sealed partial class World : IDisposable
 
     // ---- life cycle bookkeeping ----
 
+    // Component code about to run reaches this world's statics, whichever world this thread ran before.
+    void Bind() => Current = this;
+
     internal void Attach(Node node)
     {
+        Bind();
         AssignWorld(node);
         if (node.IsActiveInHierarchy) QueueCreate(node);
         CreatePending();
@@ -242,6 +256,7 @@ public sealed partial class World : IDisposable
 
     internal void OnComponentAdded(Component c)
     {
+        Bind();
         if (c.Node.IsActiveInHierarchy) { pendingCreate.Add(c); CreatePending(); }
     }
 
@@ -266,6 +281,7 @@ public sealed partial class World : IDisposable
 
     internal void OnActiveChanged(Node node)
     {
+        Bind();
         if (node.IsActiveInHierarchy) { QueueCreate(node); CreatePending(); }
         Refresh(node);
         void Refresh(Node n)
@@ -321,13 +337,17 @@ public sealed partial class World : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        // The components' last calls reach this world's statics even when another world on this thread ran since.
+        var before = Current;
+        Bind();
         foreach (var r in roots.ToArray()) DestroyNode(r);
         FlushDestroyed();
         foreach (var s in systems) (s as IDisposable)?.Dispose();
         foreach (var reset in teardown) reset();
         teardown.Clear();
+        statics.Clear();
         Tweens.Clear();
-        if (Current == this) Current = null;
+        Current = before == this ? null : before;
         if (SynchronizationContext.Current == FrameLoop) SynchronizationContext.SetSynchronizationContext(null);
     }
 }

@@ -20,7 +20,7 @@ public sealed class NewStoreCatalogueTests : IDisposable
 
     public NewStoreCatalogueTests()
     {
-        world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore() });
+        world = new World(TestHost.Services(log));
         manager = catalogue.ProductManager();
         world.Spawn(new Node("Managers") { saver, manager });
         saver.Init(new SaveSetup { NewGameSave = NewGameSave.Read });

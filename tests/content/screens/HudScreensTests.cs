@@ -12,7 +12,6 @@ using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Content.Tests.Screens;
 
-[Collection("display")]
 public sealed class HudScreensTests : IDisposable
 {
     readonly RecordingLog log = new();
@@ -20,7 +19,7 @@ public sealed class HudScreensTests : IDisposable
 
     (World World, MainUIManager Manager, UiSystem Ui) Boot(int width, int height)
     {
-        world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore(), ScreenWidth = width, ScreenHeight = height });
+        world = new World(TestHost.Services(log, width: width, height: height));
         var ui = UiSystem.Of(world);
         var text = new SkiaTextEngine(log, "en");
         GameIcons.Register(text.Icons);

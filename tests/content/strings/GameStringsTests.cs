@@ -9,7 +9,7 @@ namespace Quillvane.PelloranGame.Content.Tests.Strings;
 public class GameStringsTests
 {
     static World Boot(string language, RecordingLog log) =>
-        new(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore(), Language = language });
+        new(TestHost.Services(log, language: language));
 
     [Fact]
     public void Installing_the_tables_selects_the_language_asked_for_and_completes_on_the_next_frame()

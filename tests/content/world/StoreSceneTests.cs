@@ -78,10 +78,7 @@ public class StoreSceneTests
     public void The_first_view_draws_the_room_within_its_triangle_budget_and_logs_no_error()
     {
         var log = new RecordingLog();
-        using var world = new Engine.Scene.World(new HostServices
-        {
-            Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore(), ScreenWidth = 1280, ScreenHeight = 720,
-        });
+        using var world = new Engine.Scene.World(TestHost.Services(log, width: 1280, height: 720));
         world.Instantiate(StoreScene.Build);
         world.Tick(1 / 60f);
         var drawn = RenderSystem.Of(world).LastDrawnTriangles;

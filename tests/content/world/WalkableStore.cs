@@ -20,7 +20,7 @@ sealed class WalkableStore : IDisposable
 
     public WalkableStore()
     {
-        World = new World(new HostServices { Clock = TimeProvider.System, Log = Log, Files = new MemoryFileStore(), ScreenWidth = 1280, ScreenHeight = 720 });
+        World = new World(TestHost.Services(Log, width: 1280, height: 720));
         Nodes = StoreAnchors.Find(World.Instantiate(StoreScene.Build));
         World.Spawn(new Node("Input") { new PlayerInputSystem() });
         Body = World.Find<PlayerObject>()!;

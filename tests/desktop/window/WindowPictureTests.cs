@@ -69,25 +69,42 @@ public sealed partial class WindowPictureTests
         {
             var d = new VirtualDisplay();
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return d;
-            // A display number no live server holds.
+            // A display number no live server holds. Other tests on the machine start servers too: one that exits at once
+            // lost its number, and the next is tried.
             int number = 200 + Environment.ProcessId % 50;
-            while (number < 400 && !DisplayNumbers.IsFree(number)) number++;
-            string name = ":" + number;
-            try
+            string name = "";
+            for (int attempt = 0; attempt < 10; attempt++, number++)
             {
-                d.server = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp")
-                    { RedirectStandardError = true, RedirectStandardOutput = true });
+                while (number < 400 && !DisplayNumbers.IsFree(number)) number++;
+                name = ":" + number;
+                try
+                {
+                    d.server = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp -noreset")
+                        { RedirectStandardError = true, RedirectStandardOutput = true });
+                }
+                catch (System.ComponentModel.Win32Exception) { d.Unavailable = true; return d; }
+                if (Answers(d.server!, name)) break;
+                d.server!.Dispose();
+                d.server = null;
             }
-            catch (System.ComponentModel.Win32Exception) { d.Unavailable = true; return d; }
-            var socket = "/tmp/.X11-unix/X" + number;
-            var waited = Stopwatch.StartNew();
-            while (!File.Exists(socket) && !d.server!.HasExited && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
-            // Let the server take its first connection before the window asks.
-            if (!d.server!.HasExited) Thread.Sleep(100);
             // The window library reads the process's native environment, the probe the managed one.
             Environment.SetEnvironmentVariable("DISPLAY", name);
             SetNativeEnvironment("DISPLAY", name, 1);
             return d;
+        }
+
+        // Whether the server takes a connection: on a busy machine its socket appears well before it answers. The
+        // server runs with no reset, so the last client leaving (this probe) does not make it restart under the window.
+        static bool Answers(Process server, string name)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                var connection = X11.XOpenDisplay(name);
+                if (connection != 0) { X11.XCloseDisplay(connection); return true; }
+                Thread.Sleep(50);
+            }
+            return false;
         }
 
         public void Dispose()

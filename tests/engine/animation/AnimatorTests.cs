@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Animation;
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
+using Quillvane.Tests.Support;
 
 namespace Quillvane.Engine.Tests.Animation;
 

@@ -1,6 +1,6 @@
 using Quillvane.Engine.Audio;
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
+using Quillvane.Tests.Support;
 
 namespace Quillvane.Engine.Tests.Audio;
 

@@ -1,5 +1,4 @@
 using Quillvane.Engine.Input;
-using Quillvane.Engine.Tests.Support;
 
 namespace Quillvane.Engine.Tests.Input;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillvane.Engine.Input;
-using Quillvane.Engine.Tests.Support;
 
 namespace Quillvane.Engine.Tests.Input;
 

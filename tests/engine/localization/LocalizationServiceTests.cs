@@ -113,7 +113,7 @@ public class LocalizationServiceTests
     public void Initialisation_completes_on_the_frame_loop()
     {
         var log = new RecordingLog();
-        using var world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore() });
+        using var world = new World(TestHost.Services(log));
         var service = LocalizationService.Of(world);
         var task = service.Initialize(Tables, ["de"]);
 

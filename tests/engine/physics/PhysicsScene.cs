@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
 
 namespace Quillvane.Engine.Tests.Physics;
 

@@ -10,10 +10,7 @@ public class CameraProjectionTests
 {
     static (World World, Camera Camera) Scene(Vector3 position, Vector3 euler)
     {
-        var world = new World(new HostServices
-        {
-            Clock = TimeProvider.System, Log = new RecordingLog(), Files = new MemoryFileStore(), ScreenWidth = 1600, ScreenHeight = 900,
-        });
+        var world = new World(TestHost.Services(new RecordingLog(), width: 1600, height: 900));
         var camera = new Camera { FieldOfView = 60 };
         var node = world.Spawn(new Node("Eye") { camera });
         node.Transform.Position = position;

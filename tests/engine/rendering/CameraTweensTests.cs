@@ -1,6 +1,5 @@
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
 using Quillvane.Engine.Tweening;
 
 namespace Quillvane.Engine.Tests.Rendering;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
 
 namespace Quillvane.Engine.Tests.Rendering;
 

@@ -1,5 +1,4 @@
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
 
 namespace Quillvane.Engine.Tests.Scene;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
+using Quillvane.Tests.Support;
 using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
 

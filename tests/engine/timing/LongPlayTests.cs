@@ -1,5 +1,5 @@
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
+using Quillvane.Tests.Support;
 using Quillvane.Engine.Timing;
 
 namespace Quillvane.Engine.Tests.Timing;

@@ -1,5 +1,4 @@
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
 using Quillvane.Engine.Timing;
 
 namespace Quillvane.Engine.Tests.Timing;

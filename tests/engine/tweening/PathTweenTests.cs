@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
 using Quillvane.Engine.Tweening;
 
 namespace Quillvane.Engine.Tests.Tweening;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tests.Support;
 using Quillvane.Engine.Tweening;
 
 namespace Quillvane.Engine.Tests.Tweening;

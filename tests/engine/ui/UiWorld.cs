@@ -16,10 +16,7 @@ public sealed class UiWorld : IDisposable
 
     public UiWorld(int width = 1920, int height = 1080)
     {
-        World = new World(new HostServices
-        {
-            Clock = TimeProvider.System, Log = Log, Files = new MemoryFileStore(), ScreenWidth = width, ScreenHeight = height,
-        });
+        World = new World(TestHost.Services(Log, width: width, height: height));
         Ui = UiSystem.Of(World);
         Ui.Text = Text;
     }

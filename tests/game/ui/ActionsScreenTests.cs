@@ -3,7 +3,6 @@ using Quillvane.PelloranGame.UI.Hud;
 
 namespace Quillvane.PelloranGame.Tests.UI;
 
-[Collection(nameof(HudWorld))]
 public class ActionsScreenTests
 {
     static ActionData[] Actions(params ActionType[] types) => types.Select(ActionData.For).ToArray();

@@ -23,7 +23,7 @@ public sealed class HudWorld : IDisposable
 
     public HudWorld()
     {
-        World = new World(new HostServices { Clock = TimeProvider.System, Log = Log, Files = new MemoryFileStore() });
+        World = new World(TestHost.Services(Log));
         UiSystem.Of(World);
         var root = Build();
         Manager = root.GetComponent<MainUIManager>()!;
@@ -132,10 +132,3 @@ static class NodeBuilding
 {
     public static Node Also(this Node node, Action<Node> then) { then(node); return node; }
 }
-
-/// <summary>
-/// The display's static events (a tapped action, a shown row) are shared by every world in the process and cleared
-/// when a world is torn down, so tests that build a display run one at a time.
-/// </summary>
-[CollectionDefinition(nameof(HudWorld), DisableParallelization = true)]
-public sealed class HudCollection;

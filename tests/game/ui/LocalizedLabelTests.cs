@@ -5,14 +5,13 @@ using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Tests.UI;
 
-[Collection(nameof(HudWorld))]
 public class LocalizedLabelTests
 {
     [Fact]
     public void A_keyed_label_follows_language_changes_a_replaced_table_and_catches_up_after_being_inactive()
     {
         var log = new RecordingLog();
-        using var world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore() });
+        using var world = new World(TestHost.Services(log));
         var label = new Label();
         var manager = new MainUIManager();
         var title = new Node("Title") { label, new LocalizedLabel("UI_WELCOME_TITLE") };

@@ -1,6 +1,5 @@
 namespace Quillvane.PelloranGame.Tests.UI;
 
-[Collection(nameof(HudWorld))]
 public class MainUIManagerTests
 {
     [Fact]

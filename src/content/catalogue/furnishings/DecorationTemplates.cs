@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Navigation;
@@ -64,7 +65,7 @@ public static class DecorationTemplates
 
     // While placing, the floor the piece will take is marked, so it reads through the preview tint.
     static readonly Rgba FootprintColour = new(0xF2, 0x8C, 0x28, 110);
-    static readonly Dictionary<string, Mesh> footprints = new();
+    static readonly ConcurrentDictionary<string, Mesh> footprints = new();
 
     static MeshRenderer Footprint(string model, MeshRenderer look)
     {

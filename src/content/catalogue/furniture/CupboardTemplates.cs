@@ -24,21 +24,29 @@ public static class CupboardTemplates
 {
     const float ClientDistance = 0.75f;
     const float Slab = 0.02f;
-    static IReadOnlyList<FurnitureData> pieces = [];
+    // The furniture data of the catalogue whose template is building now. Each template brings its own catalogue's,
+    // on its own thread, so catalogues built for two worlds never lend each other their data.
+    [ThreadStatic] static IReadOnlyList<FurnitureData>? pieces;
 
     /// <summary>The template of each storage type's cupboard by the name of its model.</summary>
     public static IReadOnlyDictionary<string, Func<Node>> For(IEnumerable<ProductData> goods, IReadOnlyList<FurnitureData> furniture)
     {
         var largest = ShelfLayouts.LargestItems(goods);
-        pieces = furniture;
         Vector3 Largest(ShelfPlacingType type, Vector3 fallback) => largest.GetValueOrDefault(type, fallback);
+        Func<Node> Of(Func<Node> build) => () =>
+        {
+            var before = pieces;
+            pieces = furniture;
+            try { return build(); }
+            finally { pieces = before; }
+        };
         return new Dictionary<string, Func<Node>>
         {
-            ["furniture_shelf"] = () => ShelfUnit(Largest),
-            ["furniture_guns_rack"] = () => PistolCase(Largest(ShelfPlacingType.Pistol_Rows2xColumns4, new(0.2f, 0.14f, 0.03f))),
-            ["furniture_medium_guns_rack"] = () => CarbineRack(),
-            ["furniture_long_guns_rack"] = () => LongGunRack(Largest(ShelfPlacingType.LongGuns_Rows1xColumns3, new(1.1f, 0.22f, 0.05f))),
-            ["furniture_bow_holder"] = () => BowStand(Largest),
+            ["furniture_shelf"] = Of(() => ShelfUnit(Largest)),
+            ["furniture_guns_rack"] = Of(() => PistolCase(Largest(ShelfPlacingType.Pistol_Rows2xColumns4, new(0.2f, 0.14f, 0.03f)))),
+            ["furniture_medium_guns_rack"] = Of(CarbineRack),
+            ["furniture_long_guns_rack"] = Of(() => LongGunRack(Largest(ShelfPlacingType.LongGuns_Rows1xColumns3, new(1.1f, 0.22f, 0.05f)))),
+            ["furniture_bow_holder"] = Of(() => BowStand(Largest)),
         };
     }
 
@@ -175,7 +183,7 @@ public static class CupboardTemplates
     {
         root = GoodsModels.Templates[model]();
         outlined = root.GetComponent<MeshRenderer>();
-        var data = pieces.FirstOrDefault(f => f.productPrefabName == model);
+        var data = pieces?.FirstOrDefault(f => f.productPrefabName == model);
         // Moved like any floor piece: quarter turns, and set down only on the store's floor.
         return new Cupboard
         {
@@ -185,8 +193,9 @@ public static class CupboardTemplates
         };
     }
 
-    // The whole piece lights up when one of its shelves is the focus: a shelf has no model of its own.
-    static MeshRenderer? outlined;
+    // The whole piece lights up when one of its shelves is the focus: a shelf has no model of its own. Kept while one
+    // piece builds, on the thread building it.
+    [ThreadStatic] static MeshRenderer? outlined;
 
     static Node ShelfNode(string name, Vector3 position)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Physics;
@@ -53,7 +54,7 @@ public static class PriceTagTemplate
 public sealed class PriceTagText : Component, IPriceText
 {
     const float CapHeight = 0.019f;
-    static readonly Dictionary<string, Mesh> meshes = new();
+    static readonly ConcurrentDictionary<string, Mesh> meshes = new();
     string text = "";
 
     public string Text

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
@@ -24,7 +25,7 @@ public static class DeliveryBoxes
     /// <summary>The node at the label's centre, facing -Z; the picture of the contents hangs under it.</summary>
     public const string LabelNode = "Label";
 
-    static readonly Dictionary<string, Mesh[]> flapMeshes = new();
+    static readonly ConcurrentDictionary<string, Mesh[]> flapMeshes = new();
 
     static GoodsModel Carton(string name, Vector3 size) => new(name, () => CartonParts.Body(size), null)
     {

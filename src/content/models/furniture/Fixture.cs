@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
@@ -12,7 +13,7 @@ namespace Quillvane.PelloranGame.Content.Models.Furniture;
 /// </summary>
 static class Fixture
 {
-    static readonly Dictionary<string, Mesh> shadows = new();
+    static readonly ConcurrentDictionary<string, Mesh> shadows = new();
 
     public static GoodsModel Of(string name, Func<MeshBuilder> build, Vector2 footprint, float feather = 0.18f) =>
         new(name, build, null)

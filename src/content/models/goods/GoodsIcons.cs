@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Rendering.Offscreen;
 
@@ -12,7 +13,7 @@ public static class GoodsIcons
     public const int Size = 128;
     public const string ShadowNode = "Contact shadow";
 
-    static readonly Dictionary<string, Texture> icons = new();
+    static readonly ConcurrentDictionary<string, Texture> icons = new();
     static readonly MeshRasteriser rasteriser = new();
 
     public static Texture For(string name)
@@ -20,16 +21,19 @@ public static class GoodsIcons
         if (icons.TryGetValue(name, out var icon)) return icon;
         if (!GoodsModels.Templates.TryGetValue(name, out var template)) throw new KeyNotFoundException($"No model is named '{name}'");
         icon = new Texture("icon " + name, Size, Size);
-        if (GoodsModels.IsSingleMesh(name))
-            rasteriser.Render([(GoodsModels.Picture(name), System.Numerics.Matrix4x4.Identity)], icon, ViewOf(name));
-        else
+        // One rasteriser and its buffers serve every world: worlds booted on two threads take turns at it.
+        lock (rasteriser)
         {
-            var node = template();
-            node.Find(ShadowNode)?.SetActive(false);
-            rasteriser.Render(node, icon, ViewOf(name));
+            if (GoodsModels.IsSingleMesh(name))
+                rasteriser.Render([(GoodsModels.Picture(name), System.Numerics.Matrix4x4.Identity)], icon, ViewOf(name));
+            else
+            {
+                var node = template();
+                node.Find(ShadowNode)?.SetActive(false);
+                rasteriser.Render(node, icon, ViewOf(name));
+            }
         }
-        icons[name] = icon;
-        return icon;
+        return icons.GetOrAdd(name, icon);
     }
 
     // Guns are known by their profile, so they are drawn nearly side on; long ones lie across the diagonal, where

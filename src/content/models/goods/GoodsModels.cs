@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
@@ -16,7 +17,7 @@ public static class GoodsModels
     public const float FarFormDistance = 3f;
 
     static readonly Dictionary<string, GoodsModel> models = ModelIndex.All.ToDictionary(m => m.Name);
-    static readonly Dictionary<string, (Mesh Near, Mesh? Far, Mesh Picture)> meshes = new();
+    static readonly ConcurrentDictionary<string, (Mesh Near, Mesh? Far, Mesh Picture)> meshes = new();
 
     public static IReadOnlyDictionary<string, Func<Node>> Templates { get; } =
         models.Values.ToDictionary(m => m.Name, m => (Func<Node>)(() => Build(m.Name)));

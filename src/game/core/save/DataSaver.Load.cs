@@ -169,6 +169,6 @@ public sealed partial class DataSaver
     {
         Log.Warning("DATA SAVER OnDatabaseLoaded DataReady");
         dataLoaded = true;
-        OnDataLoaded?.Invoke();
+        onDataLoaded.In(World)?.Invoke();
     }
 }

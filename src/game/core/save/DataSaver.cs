@@ -32,7 +32,8 @@ public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
     string _cloudSaveData = "";
 
     /// <summary>Raised when the database is ready for use; twice when the load starts a new game.</summary>
-    public static event Action? OnDataLoaded;
+    public static event Action? OnDataLoaded { add => onDataLoaded.Value += value; remove => onDataLoaded.Value -= value; }
+    static readonly WorldStatic<Action?> onDataLoaded = new();
 
     /// <summary>Raised once, when the start-up cloud synchronisation has reported or was skipped.</summary>
     public event Action<bool> e_OnCloudSaveInitialized = delegate { };
@@ -50,7 +51,6 @@ public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
 
     protected override void OnCreated()
     {
-        World.AtTeardown(() => OnDataLoaded = null);
         data = new DataStore(Files, saveNames[0]);
     }
 

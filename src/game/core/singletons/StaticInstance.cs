@@ -3,26 +3,26 @@ using Quillvane.Engine.Scene;
 namespace Quillvane.PelloranGame.Core.Singletons;
 
 /// <summary>
-/// Keeps the one registered instance of a component type in a static slot. Nothing clears the slot when the object is
-/// destroyed: a destroyed instance reads as none through <see cref="Liveness.Exists(Component?)"/>. The slot is reset
-/// when the world is torn down, so a world booted again starts clean.
+/// Keeps the one registered instance of a component type in a static slot. The slot is the world's (the one running
+/// on this thread): two worlds never share a manager, and a world booted again starts with every slot empty. Nothing
+/// clears the slot when the object is destroyed: a destroyed instance reads as none through
+/// <see cref="Liveness.Exists(Component?)"/>.
 /// </summary>
 public abstract class StaticInstance<T> : Component where T : StaticInstance<T>
 {
-    static T? instance;
+    static readonly WorldStatic<T?> instance = new();
 
     public static T? Instance
     {
-        get => instance;
-        set => instance = value;
+        get => instance.Value;
+        set => instance.Value = value;
     }
 
+    /// <summary>The instance registered in this component's own world.</summary>
+    protected T? RegisteredInstance => instance.In(World);
+
     /// <summary>The registration step, run once when the component is created. Overrides call the base first.</summary>
-    protected virtual void Register()
-    {
-        Instance = (T)this;
-        World.AtTeardown(() => { if (instance == this) instance = null; });
-    }
+    protected virtual void Register() => instance.Set(World, (T)this);
 
     protected sealed override void Awake()
     {
@@ -41,7 +41,7 @@ public abstract class Singleton<T> : StaticInstance<T> where T : Singleton<T>
 {
     protected override void Register()
     {
-        if (Instance.Exists())
+        if (RegisteredInstance.Exists())
         {
             Node.Destroy();
             return;

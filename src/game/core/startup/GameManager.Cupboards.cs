@@ -1,3 +1,4 @@
+using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Save;
 
@@ -6,9 +7,15 @@ namespace Quillvane.PelloranGame.Core.Startup;
 // Goods arriving on display.
 public sealed partial class GameManager
 {
-    /// <summary>The player put a product from a box into a cupboard.</summary>
-    public event Action<ISavedCupboard?, IShopProductPart>? OnPlaceProductOnCupboard;
+    static readonly WorldStatic<Action<ISavedCupboard?, IShopProductPart>?> onPlaceProductOnCupboard = new();
 
-    public void PlaceProductOnCupboard(ISavedCupboard? cupboard, IShopProductPart product) =>
-        OnPlaceProductOnCupboard?.Invoke(cupboard, product);
+    /// <summary>
+    /// The handlers told when the player puts a product from a box into a cupboard; the box raises it, and the
+    /// tutorial's steps add and remove theirs.
+    /// </summary>
+    public static Action<ISavedCupboard?, IShopProductPart>? OnPlaceProductOnCupboard
+    {
+        get => onPlaceProductOnCupboard.Value;
+        set => onPlaceProductOnCupboard.Value = value;
+    }
 }

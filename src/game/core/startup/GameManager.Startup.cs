@@ -53,8 +53,8 @@ public sealed partial class GameManager
         furniture?.SpawnFurnitureObjects();
         hub?.LoadCardboxes();
         UpdateTimePassed();
-        Initialized?.Invoke();
-        PostInitialized?.Invoke();
+        initialized.In(World)?.Invoke();
+        postInitialized.In(World)?.Invoke();
         DataLoaded = true;
     }
 

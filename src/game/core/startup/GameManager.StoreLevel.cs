@@ -1,3 +1,4 @@
+using Quillvane.Engine.Scene;
 using Quillvane.Engine.Timing;
 
 namespace Quillvane.PelloranGame.Core.Startup;
@@ -14,7 +15,8 @@ public sealed partial class GameManager
     public int[] checkoutsForLevel = [5, 15, 30, 50, 75, 105, 140, 180, 225, 275];
 
     /// <summary>The store level rose.</summary>
-    public static event Action? StoreLevelChanged;
+    public static event Action? StoreLevelChanged { add => storeLevelChanged.Value += value; remove => storeLevelChanged.Value -= value; }
+    static readonly WorldStatic<Action?> storeLevelChanged = new();
 
     /// <summary>
     /// Shows the progress through the current level, or, once its end is reached, raises the level by one (a count
@@ -34,7 +36,7 @@ public sealed partial class GameManager
         Saver.IncreaseStoreLevel();
         StartRoutine(ScheduledShowNewLevel());
         Seams.Currency?.UpdateStoreLevel(Saver.GetStoreLevel(), 1f);
-        StoreLevelChanged?.Invoke();
+        storeLevelChanged.In(World)?.Invoke();
     }
 
     /// <summary>The number of checkouts that completes <paramref name="level"/>, past the end of the table too.</summary>
@@ -52,7 +54,7 @@ public sealed partial class GameManager
     {
         Saver.IncreaseStoreLevel();
         Seams.Currency?.UpdateStoreLevel(Saver.GetStoreLevel(), 1f);
-        StoreLevelChanged?.Invoke();
+        storeLevelChanged.In(World)?.Invoke();
     }
 
     int Threshold(int level) => level < 0 ? 0 : GetCheckoutsForLevel(level);

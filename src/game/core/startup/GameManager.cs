@@ -40,8 +40,9 @@ public sealed partial class GameManager : Singleton<GameManager>, IFocusListener
     /// <summary>The data initialisation has finished.</summary>
     public bool DataLoaded;
 
-    public static event Action? Initialized;
-    public static event Action? PostInitialized;
+    static readonly WorldStatic<Action?> initialized = new(), postInitialized = new();
+    public static event Action? Initialized { add => initialized.Value += value; remove => initialized.Value -= value; }
+    public static event Action? PostInitialized { add => postInitialized.Value += value; remove => postInitialized.Value -= value; }
     public event Action? OnAnalyticsAdsConsentChanged;
 
     float SecondsSinceStart => World.Time.RealtimeSinceStartup;
@@ -49,7 +50,6 @@ public sealed partial class GameManager : Singleton<GameManager>, IFocusListener
 
     protected override void OnCreated()
     {
-        World.AtTeardown(() => { Initialized = null; PostInitialized = null; StoreLevelChanged = null; });
         SetTargetFrameRate(60);
         Qvn_Usercentrics_Manager.ConsentsChanged += OnConsentChangedOrInitializeWithError;
         Qvn_Usercentrics_Manager.InitializedWithError += OnConsentChangedOrInitializeWithError;

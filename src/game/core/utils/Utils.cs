@@ -14,12 +14,15 @@ public static class Utils
     /// <summary>Interface elements on this layer lie under the pointer without hiding the scene from it.</summary>
     public const int PassThroughUiLayer = 13;
 
-    static Camera? _mainCamera;
-    static readonly List<UiHit> uiHits = new();
-    static IUiRaycaster? raycaster;
-    // Clocks and countdowns ask every frame; the text changes once a minute or a second, so the last one is kept.
-    static int lastHourKey = int.MinValue, lastCountdownKey = int.MinValue;
-    static string lastHourText = "", lastCountdownText = "";
+    // The running world's: its camera, its interface ray test, and the hits list that test fills.
+    static readonly WorldStatic<Camera?> _mainCamera = new();
+    static readonly WorldStatic<List<UiHit>> uiHits = new(static () => new());
+    static readonly WorldStatic<IUiRaycaster?> raycaster = new();
+
+    // Clocks and countdowns ask every frame; the text changes once a minute or a second, so the last one is kept. Key
+    // and text sit in one object, replaced whole, so worlds on two threads never read one's text under the other's key.
+    sealed record ShownText(int Key, string Text);
+    static ShownText lastHour = new(int.MinValue, ""), lastCountdown = new(int.MinValue, "");
 
     static World CurrentWorld => World.Current ?? throw new InvalidOperationException("no world is running");
 
@@ -28,11 +31,11 @@ public static class Utils
 
     public static Camera? GetMainCamera()
     {
-        if (_mainCamera.Exists()) return _mainCamera;
         var world = CurrentWorld;
-        _mainCamera = RenderSystem.Of(world).MainCamera;
-        if (_mainCamera != null) world.AtTeardown(() => _mainCamera = null);
-        return _mainCamera;
+        if (_mainCamera.In(world) is { } cached && cached.Exists()) return cached;
+        var camera = RenderSystem.Of(world).MainCamera;
+        _mainCamera.Set(world, camera);
+        return camera;
     }
 
     /// <summary>The pointer in screen pixels, with z the distance of the main camera from the world's z = 0 plane.</summary>
@@ -63,12 +66,9 @@ public static class Utils
         int shown = (int)(time > 46799 ? time - 43200 : time);
         bool pm = time >= 43200;
         int key = shown / 60 * 2 + (pm ? 1 : 0);
-        if (key != lastHourKey)
-        {
-            lastHourKey = key;
-            lastHourText = GetTimeStringFromSeconds(shown, @"hh\:mm") + (pm ? " PM" : " AM");
-        }
-        return lastHourText;
+        var last = lastHour;
+        if (key != last.Key) lastHour = last = new(key, GetTimeStringFromSeconds(shown, @"hh\:mm") + (pm ? " PM" : " AM"));
+        return last.Text;
     }
 
     /// <summary>Minutes and two-digit seconds ("1:05"); minutes run on past an hour.</summary>
@@ -77,12 +77,10 @@ public static class Utils
         int minutes = (int)time / 60;
         int seconds = (int)(time - minutes * 60);
         int key = minutes * 60 + seconds;
-        if (key != lastCountdownKey)
-        {
-            lastCountdownKey = key;
-            lastCountdownText = minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
-        }
-        return lastCountdownText;
+        var last = lastCountdown;
+        if (key != last.Key)
+            lastCountdown = last = new(key, minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture));
+        return last.Text;
     }
 
     /// <summary>Where a value lies between min (0) and max (1); not clamped.</summary>
@@ -121,19 +119,21 @@ public static class Utils
     public static bool IsInputOverUI()
     {
         var world = CurrentWorld;
-        if (raycaster == null)
+        // Asked every frame by the input: look the system up once per world, not on each call.
+        var rays = raycaster.In(world);
+        if (rays == null)
         {
-            // Asked every frame by the input: look the system up once per world, not on each call.
-            raycaster = world.GetSystem<IUiRaycaster>();
-            if (raycaster == null) return false;
-            world.AtTeardown(() => raycaster = null);
+            rays = world.GetSystem<IUiRaycaster>();
+            if (rays == null) return false;
+            raycaster.Set(world, rays);
         }
-        uiHits.Clear();
-        raycaster.RaycastAll(world.Input.PointerPosition, uiHits);
+        var hits = uiHits.In(world);
+        hits.Clear();
+        rays.RaycastAll(world.Input.PointerPosition, hits);
         bool over = false;
-        foreach (var hit in uiHits)
+        foreach (var hit in hits)
             if (hit.Layer != PassThroughUiLayer) { over = true; break; }
-        uiHits.Clear();
+        hits.Clear();
         return over;
     }
 

@@ -8,7 +8,5 @@ namespace Quillvane.PelloranGame.Services.Consent;
 /// </summary>
 public sealed class ConsentReadyStandIn : Component
 {
-    protected override void Awake() => Qvn_Usercentrics_Manager.ResetWith(World);
-
     protected override void Start() => Qvn_Usercentrics_Manager.RaiseConsentsChanged();
 }

@@ -8,12 +8,11 @@ namespace Quillvane.PelloranGame.Services.Consent;
 /// </summary>
 public static class Qvn_Usercentrics_Manager
 {
-    public static event Action? ConsentsChanged;
-    public static event Action? InitializedWithError;
+    static readonly WorldStatic<Action?> consentsChanged = new(), initializedWithError = new();
 
-    internal static void RaiseConsentsChanged() => ConsentsChanged?.Invoke();
-    internal static void RaiseInitializedWithError() => InitializedWithError?.Invoke();
+    public static event Action? ConsentsChanged { add => consentsChanged.Value += value; remove => consentsChanged.Value -= value; }
+    public static event Action? InitializedWithError { add => initializedWithError.Value += value; remove => initializedWithError.Value -= value; }
 
-    /// <summary>Static events must not outlive the world that subscribed to them.</summary>
-    internal static void ResetWith(World world) => world.AtTeardown(() => { ConsentsChanged = null; InitializedWithError = null; });
+    internal static void RaiseConsentsChanged() => consentsChanged.Value?.Invoke();
+    internal static void RaiseInitializedWithError() => initializedWithError.Value?.Invoke();
 }

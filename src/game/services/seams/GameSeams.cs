@@ -3,10 +3,11 @@ using Quillvane.PelloranGame.Core.Sound;
 namespace Quillvane.PelloranGame.Services.Seams;
 
 /// <summary>
-/// The pieces the game core calls that are built by managers still to come. Each is optional: until its manager
-/// exists the call does nothing, and a question it would answer gets the answer of a quiet open store by day.
-/// The managers set themselves here when they are created, before the scene starts, so that the game core's
-/// subscriptions at scene start find them.
+/// The pieces the game core calls that are built by other managers. Each is optional: until its manager exists the
+/// call does nothing, and a question it would answer gets the answer of a quiet open store by day. The shipped game
+/// lists the ones it still leaves empty, each with the piece that will fill it (content's <c>WaitingSeams</c>), and a
+/// test fails on any other. The managers set themselves here when they are created, before the scene starts, so that
+/// the game core's subscriptions at scene start find them.
 /// </summary>
 public sealed class GameSeams
 {

@@ -49,7 +49,7 @@ public partial class Cardbox
             hands.ReleaseFromHeldLayer(product.Node, collider.Node);
         product.PlaceOnSpot(spot, ShopProduct.Location.OnShelf, GetPlaceJumpHeight(shelf), immediate: false, enableCollider: true);
         product.GetComponent<FixedReferencedPosition>()?.Destroy();
-        GameManager.Instance?.PlaceProductOnCupboard(shelf.Cupboard, product);
+        GameManager.OnPlaceProductOnCupboard?.Invoke(shelf.Cupboard, product);
         products.Remove(product);
         return product;
     }

@@ -67,7 +67,7 @@ public partial class Furniture
         SetTriggers(false);
         FurnitureManager.Instance?.EndDragging(this);
         SaveData(true);
-        OnPlace?.Invoke(this);
+        onPlace.In(World)?.Invoke(this);
         OnSetOnPlace();
     }
 

@@ -28,10 +28,8 @@ public partial class Furniture : GrabbedObject, ISavable, ISavedFurniture, IFurn
     public const int SpecialSpaceMask = 1 << SpecialSpaceLayer;
 
     /// <summary>Raised with the piece each time a piece is set down.</summary>
-    public static event Action<Furniture>? OnPlace;
-
-    /// <summary>Forgets the listeners of <see cref="OnPlace"/>, so that a world booted again starts without them.</summary>
-    internal static void ClearPlaceListeners() => OnPlace = null;
+    public static event Action<Furniture>? OnPlace { add => onPlace.Value += value; remove => onPlace.Value -= value; }
+    static readonly WorldStatic<Action<Furniture>?> onPlace = new();
 
     public FurnitureData? furnitureData { get; set; }
     public FurnitureData? FurnitureData { get => furnitureData; set => furnitureData = value; }

@@ -32,8 +32,6 @@ public sealed partial class FurnitureManager : Singleton<FurnitureManager>
     public bool HasNewFurniture => hasNewFurniture;
     public Node? CurrentCardbox => currentCardbox;
 
-    protected override void OnCreated() => World.AtTeardown(Furniture.ClearPlaceListeners);
-
     /// <summary>Gives each furniture piece the licence of the goods it holds; decorations need none.</summary>
     public void Init()
     {

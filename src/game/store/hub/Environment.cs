@@ -5,6 +5,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Singletons;
+using Quillvane.PelloranGame.Services.Seams;
 using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Furniture;
 using Quillvane.PelloranGame.Store.Interaction;
@@ -17,7 +18,7 @@ namespace Quillvane.PelloranGame.Store.Hub;
 /// their templates, keeps the registry of the tags on the shelves, dims the lights as the opening hours pass, keeps
 /// tags out of the aim while the player holds something, and saves and restores the loose boxes.
 /// </summary>
-public sealed partial class Environment : Singleton<Environment>, ISavable, IStoreOpenSwitch
+public sealed partial class Environment : Singleton<Environment>, ISavable, IStoreOpenSwitch, IStoreGoods
 {
     /// <summary>The store building.</summary>
     public Building.Store? Store { get; set; }

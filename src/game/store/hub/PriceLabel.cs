@@ -10,15 +10,17 @@ namespace Quillvane.PelloranGame.Store.Hub;
 /// <summary>The price tag on a shelf: it shows the shelf's price, and a tap on it opens the price editor for its product.</summary>
 public sealed class PriceLabel : Interactable
 {
+    static readonly WorldStatic<List<PriceLabel>> instances = new(static () => new());
+    static readonly WorldStatic<Action?> onInteraction = new();
+
     /// <summary>Every tag initialised and not yet destroyed, in the order they were set up.</summary>
-    public static List<PriceLabel> Instances { get; } = new();
+    public static List<PriceLabel> Instances => instances.Value;
     /// <summary>
     /// A tag was tapped (the tutorial's price step listens). It hides the inherited tap handler's name on purpose: the
     /// step knows the event by this name, and the interaction system calls the handler through
     /// <see cref="Interactable"/>, where it is not hidden.
     /// </summary>
-    public static new event Action? OnInteraction;
-    static World? staticsWorld;
+    public static new event Action? OnInteraction { add => onInteraction.Value += value; remove => onInteraction.Value -= value; }
 
     public IPriceText? Price { get; set; }
     public Collider? collid { get; set; }
@@ -26,23 +28,16 @@ public sealed class PriceLabel : Interactable
     /// <summary>Runs in place of the price editor when set.</summary>
     public Action? OverridenOnInteractionAction { get; set; }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (staticsWorld == World) return;
-        staticsWorld = World;
-        World.AtTeardown(() => { Instances.Clear(); OnInteraction = null; staticsWorld = null; });
-    }
-
     public void Init(Shelf sh)
     {
         currentShelf = sh;
-        if (!Instances.Contains(this)) Instances.Add(this);
+        var all = instances.In(World);
+        if (!all.Contains(this)) all.Add(this);
     }
 
     protected override void OnDestroy()
     {
-        Instances.Remove(this);
+        instances.In(World).Remove(this);
         base.OnDestroy();
     }
 
@@ -64,6 +59,6 @@ public sealed class PriceLabel : Interactable
     {
         if (OverridenOnInteractionAction != null) OverridenOnInteractionAction();
         else if (currentShelf?.CurrentProductType is { } product) GameManager.Instance?.ShowPriceChangeLabel(product);
-        OnInteraction?.Invoke();
+        onInteraction.In(World)?.Invoke();
     }
 }

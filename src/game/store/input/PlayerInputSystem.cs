@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Input;
+using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Singletons;
 
 namespace Quillvane.PelloranGame.Input;
@@ -12,7 +13,8 @@ namespace Quillvane.PelloranGame.Input;
 public sealed class PlayerInputSystem : Singleton<PlayerInputSystem>
 {
     /// <summary>Raised with true when the drag-only look layout comes into use, false for the standard one.</summary>
-    public static event Action<bool> e_OnControllerTypeChanged = delegate { };
+    public static event Action<bool> e_OnControllerTypeChanged { add => onControllerTypeChanged.Value += value; remove => onControllerTypeChanged.Value -= value; }
+    static readonly WorldStatic<Action<bool>?> onControllerTypeChanged = new(static () => delegate { });
 
     float baseRotationAngle = 120f;
     float innerRotationFactor = 1f;
@@ -40,7 +42,6 @@ public sealed class PlayerInputSystem : Singleton<PlayerInputSystem>
         if (!IsAlive) return;
         Inputs = new Inputs(InputSystem.Of(World));
         Inputs.Enable();
-        World.AtTeardown(static () => e_OnControllerTypeChanged = delegate { });
     }
 
     protected override void Start() =>
@@ -69,7 +70,7 @@ public sealed class PlayerInputSystem : Singleton<PlayerInputSystem>
     public void ChangeControllerType(bool alternate)
     {
         IsAlternativeRotationControllerEnabled = alternate;
-        e_OnControllerTypeChanged(alternate);
+        onControllerTypeChanged.In(World)?.Invoke(alternate);
     }
 
     /// <summary>Switches the whole action asset on or off.</summary>

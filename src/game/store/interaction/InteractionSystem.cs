@@ -24,7 +24,8 @@ public sealed partial class InteractionSystem : Singleton<InteractionSystem>, IU
     const float DefaultPressScope = 20f;
 
     /// <summary>How far in pixels a pointer may drift during a long press.</summary>
-    public static float PressScope { get; set; } = DefaultPressScope;
+    public static float PressScope { get => pressScope.Value; set => pressScope.Value = value; }
+    static readonly WorldStatic<float> pressScope = new(static () => DefaultPressScope);
 
     /// <summary>Origin of the aim ray: the camera.</summary>
     public Transform? RayStart { get; set; }
@@ -71,12 +72,11 @@ public sealed partial class InteractionSystem : Singleton<InteractionSystem>, IU
     protected override void OnCreated()
     {
         foreach (var action in objectActions) actionsMap[action.ActionType] = action;
-        World.AtTeardown(() => PressScope = DefaultPressScope);
     }
 
     protected override void Start()
     {
-        PressScope = World.Screen.Width / 100f;
+        pressScope.Set(World, World.Screen.Width / 100f);
         // The game core locks and unlocks the world's interaction through its seam.
         if (GameManager.Instance is { } game) game.Seams.Interaction = this;
     }

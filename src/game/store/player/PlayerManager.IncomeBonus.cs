@@ -1,3 +1,4 @@
+using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Services.Seams;
 using Quillvane.Engine.Hosting;
 using Quillvane.PelloranGame.Core.Save;
@@ -21,8 +22,9 @@ public sealed partial class PlayerManager : IIncomeBonus
     float _currentIncomeBonusTimeout;
     bool lastBonusActive;
 
-    public static event Action? IncomeBonusEnabled;
-    public static event Action? IncomeBonusDisabled;
+    static readonly WorldStatic<Action?> incomeBonusEnabled = new(), incomeBonusDisabled = new();
+    public static event Action? IncomeBonusEnabled { add => incomeBonusEnabled.Value += value; remove => incomeBonusEnabled.Value -= value; }
+    public static event Action? IncomeBonusDisabled { add => incomeBonusDisabled.Value += value; remove => incomeBonusDisabled.Value -= value; }
 
     static DataSaver Saver => DataSaver.Instance ?? throw new InvalidOperationException("no save layer in the scene");
     DateTime LocalNow => World.Clock.GetLocalNow().DateTime;
@@ -45,7 +47,7 @@ public sealed partial class PlayerManager : IIncomeBonus
     public void EnableIncomeBonus(float bonusLengthInSeconds, float bonusValue)
     {
         Saver.SetIncomeBonus(LocalNow.AddSeconds(bonusLengthInSeconds), bonusValue);
-        IncomeBonusEnabled?.Invoke();
+        incomeBonusEnabled.In(World)?.Invoke();
     }
 
     public bool CheckIfPlayerCanBuy(float price, bool isPremiumCurrency) =>
@@ -62,7 +64,7 @@ public sealed partial class PlayerManager : IIncomeBonus
         if (percentage <= 0 && lastBonusActive)
         {
             World.Log.Info("CheckIfIncomeBonusDisabled became disable");
-            IncomeBonusDisabled?.Invoke();
+            incomeBonusDisabled.In(World)?.Invoke();
         }
         lastBonusActive = percentage > 0;
     }

@@ -27,8 +27,6 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>, IUpdatable
 
     bool init;
 
-    protected override void OnCreated() => World.AtTeardown(() => { IncomeBonusEnabled = null; IncomeBonusDisabled = null; });
-
     protected override void Start()
     {
         _currentIncomeBonusTimeout = _incomeBonusTimeout;
@@ -40,8 +38,8 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>, IUpdatable
     // Internal so that tests can start the manager without the whole start-up road.
     internal void OnGameInitialized()
     {
-        if (IsBonusActive()) IncomeBonusEnabled?.Invoke();
-        else IncomeBonusDisabled?.Invoke();
+        if (IsBonusActive()) incomeBonusEnabled.In(World)?.Invoke();
+        else incomeBonusDisabled.In(World)?.Invoke();
         init = true;
     }
 

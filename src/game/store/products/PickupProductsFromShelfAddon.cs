@@ -11,9 +11,8 @@ namespace Quillvane.PelloranGame.Store.Products;
 public static class PickupProductsFromShelfAddon
 {
     /// <summary>A product left a shelf for a box.</summary>
-    public static event Action<ShopProduct>? PickedUpProduct;
-
-    static World? eventsWorld;
+    public static event Action<ShopProduct>? PickedUpProduct { add => pickedUpProduct.Value += value; remove => pickedUpProduct.Value -= value; }
+    static readonly WorldStatic<Action<ShopProduct>?> pickedUpProduct = new();
 
     /// <summary>
     /// Whether the product may go back: with empty hands always; holding something, only into an open box of the
@@ -43,18 +42,9 @@ public static class PickupProductsFromShelfAddon
         shelf.RemoveProduct(product);
         if (held != null) held.AddProductInstant(data);
         else SpawnEmptyOpenedCardboxInPlayerHandsBasedOnShopProduct(data, 1);
-        Track(product);
-        PickedUpProduct?.Invoke(product);
+        pickedUpProduct.In(product.World)?.Invoke(product);
         product.DestroyProduct();
         return true;
-    }
-
-    static void Track(ShopProduct product)
-    {
-        var world = product.World;
-        if (eventsWorld == world) return;
-        eventsWorld = world;
-        world.AtTeardown(() => { PickedUpProduct = null; eventsWorld = null; });
     }
 
     /// <summary>The shelf that holds the product: the store's cupboards in order, their stocked shelves in order.</summary>

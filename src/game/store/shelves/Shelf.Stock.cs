@@ -28,7 +28,7 @@ public partial class Shelf
         }
         products.Add(product);
         if (spotDecoration != null && spot != null) Decorate(spot);
-        if (notify) OnPlaceProduct?.Invoke(this);
+        if (notify) onPlaceProduct.In(World)?.Invoke(this);
         if (save) Cupboard?.NotifyChanged(false);
     }
 

@@ -32,8 +32,8 @@ public partial class Shelf : Interactable, IShelf
     Cupboard? cupboard;
 
     /// <summary>A product was put on some shelf by the player (the tutorial listens).</summary>
-    public static event Action<Shelf>? OnPlaceProduct;
-    static World? eventsWorld;
+    public static event Action<Shelf>? OnPlaceProduct { add => onPlaceProduct.Value += value; remove => onPlaceProduct.Value -= value; }
+    static readonly WorldStatic<Action<Shelf>?> onPlaceProduct = new();
 
     public List<ShopProduct> Products => products;
     public ProductData? CurrentProductType => currentProductType;
@@ -51,11 +51,6 @@ public partial class Shelf : Interactable, IShelf
     {
         base.Awake();
         canInteractWithoutAim = true;
-        if (eventsWorld != World)
-        {
-            eventsWorld = World;
-            World.AtTeardown(() => { OnPlaceProduct = null; eventsWorld = null; });
-        }
         cupboard ??= GetComponentInParent<Cupboard>();
         if (ShelfPlacings.Count > 0) productSpots = ShelfPlacings[0].spots;
     }

@@ -8,10 +8,10 @@ namespace Quillvane.PelloranGame.UI.Hud;
 /// <summary>One on-screen action button: the action's label in the player's language, and a tap that performs it.</summary>
 public sealed class ActionButton : Component
 {
-    static World? clearedWith;
+    static readonly WorldStatic<Action<ActionType>?> clicked = new();
 
     /// <summary>Raised after a button's action was handed on, with the action pressed.</summary>
-    public static event Action<ActionType>? Clicked;
+    public static event Action<ActionType>? Clicked { add => clicked.Value += value; remove => clicked.Value -= value; }
 
     KeyedText? localizedAction;
 
@@ -20,7 +20,6 @@ public sealed class ActionButton : Component
 
     protected override void Awake()
     {
-        ClearStaticsWith(World);
         if (GetComponent<Button>() is { } button) button.OnClick += PerformAction;
     }
 
@@ -46,15 +45,8 @@ public sealed class ActionButton : Component
         if (CurrentAction is not { } action) return;
         World.Log.Info("PRessed action " + action.ActionType);
         Manager?.ActionPerformer?.PerformAction(action.ActionType);
-        Clicked?.Invoke(action.ActionType);
+        clicked.In(World)?.Invoke(action.ActionType);
     }
 
     MainUIManager? Manager => GetComponentInParent<MainUIManager>();
-
-    static void ClearStaticsWith(World world)
-    {
-        if (clearedWith == world) return;
-        clearedWith = world;
-        world.AtTeardown(() => { Clicked = null; clearedWith = null; });
-    }
 }

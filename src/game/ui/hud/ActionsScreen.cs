@@ -6,23 +6,15 @@ namespace Quillvane.PelloranGame.UI.Hud;
 /// <summary>The in-game display: the row of action buttons for what the player aims at, and the end-of-day button.</summary>
 public sealed class ActionsScreen : BaseUIScreen
 {
-    static World? clearedWith;
+    static readonly WorldStatic<Action?> onEveryShow = new();
 
     /// <summary>Raised each time a list of actions has been shown.</summary>
-    public static event Action? OnEveryShow;
+    public static event Action? OnEveryShow { add => onEveryShow.Value += value; remove => onEveryShow.Value -= value; }
 
     public Node? ActionContainer { get; set; }
     /// <summary>The fixed set of buttons, in the order actions fill them.</summary>
     public ActionButton[] ActionButtons { get; set; } = [];
     public Node? EndDayAction { get; set; }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (clearedWith == World) return;
-        clearedWith = World;
-        World.AtTeardown(() => { OnEveryShow = null; clearedWith = null; });
-    }
 
     /// <summary>Fills the buttons in order with the actions; no list hides the row. Actions beyond the buttons are not shown.</summary>
     public void ShowActions(IReadOnlyList<ActionData>? actions)
@@ -40,7 +32,7 @@ public sealed class ActionsScreen : BaseUIScreen
             button.Node.SetActive(used);
             if (used) button.Init(actions[i]);
         }
-        OnEveryShow?.Invoke();
+        onEveryShow.In(World)?.Invoke();
     }
 
     public void ShowEndDay(bool show) => EndDayAction?.SetActive(show);

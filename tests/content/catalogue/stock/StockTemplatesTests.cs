@@ -27,7 +27,7 @@ public sealed class StockTemplatesTests : IDisposable
 
     public StockTemplatesTests()
     {
-        world = new World(new HostServices { Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore() });
+        world = new World(TestHost.Services(log));
         catalogue = StoreCatalogue.Install(world);
         world.Spawn(new Node("Floor") { new BoxCollider { Size = new Vector3(20, 0.2f, 20), Centre = new Vector3(0, -0.1f, 0) } });
     }

@@ -57,4 +57,19 @@ public class SingletonTests
         again.Spawn(new Node("Manager") { fresh });
         Assert.Same(fresh, Manager.Instance);
     }
+
+    [Fact]
+    public void Worlds_on_two_threads_each_register_their_own_manager_and_neither_removes_the_other()
+    {
+        var kept = SideBySide.Run(2, (_, meet) =>
+        {
+            using var t = new TestWorld();
+            var manager = new Manager();
+            t.Spawn(new Node("Manager") { manager });
+            meet.SignalAndWait();   // both managers are registered now, one in each world
+            t.Tick();
+            return (Same: ReferenceEquals(manager, Manager.Instance), Alive: manager.IsAlive);
+        });
+        Assert.All(kept, k => Assert.Equal((true, true), k));
+    }
 }

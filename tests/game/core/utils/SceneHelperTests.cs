@@ -118,7 +118,7 @@ public class SceneHelperTests
     [Fact]
     public void The_pointer_position_carries_the_cameras_distance_and_its_ray_runs_through_it()
     {
-        using var t = new TestWorld();
+        using var t = new TestWorld(width: 1280, height: 720);
         var eye = t.Spawn(new Node("Eye") { new Camera() });
         eye.Transform.Position = new Vector3(0, 1.6f, -10);
         t.World.Input.Queue(new Quillvane.Engine.Input.PointerEvent(Quillvane.Engine.Input.PointerPhase.Move, new Vector2(640, 360)));

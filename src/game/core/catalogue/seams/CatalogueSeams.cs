@@ -5,8 +5,8 @@ namespace Quillvane.PelloranGame.Core.Catalogue;
 
 /// <summary>
 /// The pieces the catalogue calls that live elsewhere: the cart of the orders, the shop screen's lists and cart value,
-/// and the purse. The screens and the cart are optional: until they are set the call does nothing. Purchases are paid
-/// to the game core.
+/// and the purse. The screens and the cart are optional: until they are set the call does nothing (the shipped game
+/// lists those it leaves empty in content's <c>WaitingSeams</c>). Purchases are paid to the game core.
 /// </summary>
 public sealed class CatalogueSeams
 {

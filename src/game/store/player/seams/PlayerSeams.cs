@@ -5,6 +5,7 @@ namespace Quillvane.PelloranGame.Store.Player.Seams;
 /// <summary>
 /// What the player manager asks of managers still to come: the income-bonus screen, the side modes' state and the
 /// store's firing-position spots. Each is optional; until it is set the manager behaves as if nothing is under way.
+/// The shipped game lists those it leaves empty with the piece that fills each (content's <c>WaitingSeams</c>).
 /// </summary>
 public sealed class PlayerSeams
 {
