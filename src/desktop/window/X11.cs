@@ -46,6 +46,22 @@ static unsafe partial class X11
     [LibraryImport(Lib)]
     public static partial nint XSetErrorHandler(nint handler);
 
+    [LibraryImport(Lib)]
+    public static partial nint XSetIOErrorHandler(nint handler);
+
+    /// <summary>The error reply the error handler receives (Xlib's XErrorEvent).</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
+
     [LibraryImport(LibXi)]
     public static partial int XIQueryVersion(nint display, ref int major, ref int minor);
 

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Quillvane.Engine.Rendering;
 using Quillvane.PelloranGame.Desktop.Window;
 using Raylib_cs;
@@ -12,11 +10,9 @@ namespace Quillvane.PelloranGame.Desktop.Tests.Window;
 /// Draws a small scene in a real window and reads the screenshot back. Runs on the display there is, or on a
 /// virtual one it starts itself.
 /// </summary>
-public sealed partial class WindowPictureTests
+[Collection(VirtualDisplay.Collection)]
+public sealed class WindowPictureTests
 {
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
-
     // A square facing the camera (normal -Z), wound clockwise as seen from the camera.
     static Mesh Square(Rgba colour)
     {
@@ -56,46 +52,6 @@ public sealed partial class WindowPictureTests
         {
             Raylib.UnloadImage(image);
             File.Delete(path);
-        }
-    }
-
-    /// <summary>The display named by DISPLAY, or a virtual one started for the test and stopped after it.</summary>
-    sealed class VirtualDisplay : IDisposable
-    {
-        Process? server;
-        public bool Unavailable { get; private set; }
-
-        public static VirtualDisplay Ensure()
-        {
-            var d = new VirtualDisplay();
-            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return d;
-            // A display number no other server holds (a lock or socket left behind would make ours exit at once).
-            int number = 140 + Environment.ProcessId % 50;
-            while (number < 240 && (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))) number++;
-            string name = ":" + number;
-            try
-            {
-                d.server = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp")
-                    { RedirectStandardError = true, RedirectStandardOutput = true });
-            }
-            catch (System.ComponentModel.Win32Exception) { d.Unavailable = true; return d; }
-            var socket = "/tmp/.X11-unix/X" + number;
-            var waited = Stopwatch.StartNew();
-            while (!File.Exists(socket) && !d.server!.HasExited && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
-            // Let the server take its first connection before the window asks.
-            if (!d.server!.HasExited) Thread.Sleep(100);
-            // The window library reads the process's native environment, the probe the managed one.
-            Environment.SetEnvironmentVariable("DISPLAY", name);
-            SetNativeEnvironment("DISPLAY", name, 1);
-            return d;
-        }
-
-        public void Dispose()
-        {
-            if (server == null) return;
-            server.Kill();
-            server.WaitForExit();
-            server.Dispose();
         }
     }
 }
