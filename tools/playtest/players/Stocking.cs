@@ -38,9 +38,9 @@ public sealed class Stocking : ScriptedPlayer
         PickUp(s, body, box);
         s.ClickAction(s.Text("ACTION_OPEN"));
         s.WaitUntil(box.IsOpened, 1, "the box to open");
+        ComeIn(s, body);
         s.Checkpoint("box carried in and opened");
 
-        ComeIn(s, body);
         Moves.WalkTo(s, body, shelf.Transform.Position, stopAt: 1.3f);
         int units = box.GetProductsNumber();
         var place = s.Text("ACTION_PLACE");
@@ -95,6 +95,9 @@ public sealed class Stocking : ScriptedPlayer
 
         var pieceData = (FurnitureManager.Instance ?? throw new PlaytestFailure("no furniture manager")).AllFurnitureData[0];
         var furnitureBox = Deliver(s, pieceData);
+        // The bin stands between where the box was thrown from and the door: pass it between it and the front wall.
+        var bin = s.World.Find<TrashBin>()!.Transform.Position;
+        Moves.WalkTo(s, body, new Vector3(Layout.MinX + 0.55f, 0, bin.Z), stopAt: 0.2f);
         GoOut(s, body);
         PickUp(s, body, furnitureBox);
         ComeIn(s, body);
@@ -180,7 +183,7 @@ public sealed class Stocking : ScriptedPlayer
     static void ThrowIntoBin(PlaySession s, PlayerObject body, CardboxGeneral box)
     {
         var bin = s.World.Find<TrashBin>() ?? throw new PlaytestFailure("no bin in the store");
-        var throwFrom = bin.Transform.Position + new Vector3(0, 0, 1.5f);
+        var throwFrom = bin.Transform.Position + new Vector3(0, 0, 1.8f);
         for (int tries = 0; tries < 3 && box.Node.IsAlive; tries++)
         {
             if (InteractionSystem.Instance!.GetGrabbedObject() != box) PickUp(s, body, box);

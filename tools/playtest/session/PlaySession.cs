@@ -104,9 +104,20 @@ public sealed partial class PlaySession : IDisposable
     /// <summary>Prints the checkpoint and, when watched with shots, keeps a screenshot of it.</summary>
     public void Checkpoint(string label)
     {
+        Settle();
         checkpoint++;
         Console.WriteLine($"  {name}: checkpoint {checkpoint} {label}");
         if (options.ShotsDir != null) frameHost.Screenshot(Path.Combine(options.ShotsDir, $"{name}-{checkpoint:00}-{Slug(label)}.png"));
+    }
+
+    // What a checkpoint names has come about, but what shows it may still be on its way (a lid opening, a box moving
+    // into the hand): the game runs on until its tweens are done, a second at most, so that the picture shows the
+    // state. Headless runs settle alike, so watched and headless runs stay the same run. A game that has quit shows
+    // nothing more.
+    void Settle()
+    {
+        const int MostFrames = 60;
+        for (int i = 0; i < MostFrames && world != null && world.Tweens.Count > 0; i++) Frames(1);
     }
 
     public void Expect(bool condition, string what)
