@@ -25,7 +25,7 @@ static unsafe class XErrorTrap
     /// <summary>An error reply said the window is gone.</summary>
     public static bool WindowLost => windowLost;
 
-    /// <summary>What to run when the connection is cut, before the process leaves: the game's close.</summary>
+    /// <summary>What to run when the connection is cut, before the process leaves: the game's close; none fails the process.</summary>
     public static Action? ConnectionLost { get; set; }
 
     /// <summary>
@@ -56,9 +56,11 @@ static unsafe class XErrorTrap
     {
         windowLost = true;
         Console.Error.WriteLine("warning: the window's connection to the display was cut; closing");
-        try { ConnectionLost?.Invoke(); }
+        // A run with a close to make leaves as a closed game does; any other (a tool's window) fails.
+        var close = ConnectionLost;
+        try { close?.Invoke(); }
         catch (Exception e) { Console.Error.WriteLine($"error: closing after the display went: {e.Message}"); }
-        Environment.Exit(0);
+        Environment.Exit(close != null ? 0 : 1);
         return 0;
     }
 
