@@ -111,13 +111,12 @@ public sealed partial class PlaySession : IDisposable
     }
 
     // What a checkpoint names has come about, but what shows it may still be on its way (a lid opening, a box moving
-    // into the hand): the game runs on until its tweens are done, a second at most, so that the picture shows the
-    // state. Headless runs settle alike, so watched and headless runs stay the same run. A game that has quit shows
-    // nothing more.
+    // into the hand, a message fading in): the game runs on for half a second, longer than those take, so that the
+    // picture shows the state. A fixed time, the same headless and watched, keeps the two the same run. A game that
+    // has quit shows nothing more.
     void Settle()
     {
-        const int MostFrames = 60;
-        for (int i = 0; i < MostFrames && world != null && world.Tweens.Count > 0; i++) Frames(1);
+        if (world != null) Seconds(0.5f);
     }
 
     public void Expect(bool condition, string what)
