@@ -85,17 +85,21 @@ public static class GameRun
         SpeakerOutput? speakers = null)
     {
         int frameRate = -1;
+        window.ConnectionCut = world.CloseApplication;
         while (!world.QuitRequested)
         {
             if (world.Time.TargetFrameRate != frameRate) window.SetTargetFrameRate(frameRate = world.Time.TargetFrameRate);
-            window.PumpDeviceInput(world);
+            // A close is seen before the devices are read: a window destroyed from outside also reads as unfocused,
+            // and the close brings its own focus loss, so the state is saved once.
             if (window.CloseRequested) { world.CloseApplication(); break; }
+            window.PumpDeviceInput(world);
             world.Tick(window.FrameSeconds);
             speakers?.Feed(world);
             if (ShouldLeave(world, quitAfter, interrupt)) { world.CloseApplication(); break; }
             // Submitting shows the last frame first: the driver finished its pixels while this one's input and tick ran.
             if (!world.QuitRequested) window.Submit(world.DrawList);
         }
+        window.ConnectionCut = null;
         window.Present();
     }
 

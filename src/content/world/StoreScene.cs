@@ -243,6 +243,9 @@ public static class StoreScene
         return sign;
     }
 
+    // The outside casing stands 0.05 m proud of the wall; the leaf, 0.06 m thick, lies just beyond it.
+    const float DoorClearOfCasing = 0.09f;
+
     static Node DoorNode()
     {
         var door = new Node(StoreAnchors.Door)
@@ -250,11 +253,12 @@ public static class StoreScene
             new MeshRenderer(Entrance.Door().Build("Door")),
             new Node("Glass") { Glazing.Renderer(Entrance.DoorGlass().Build("Door glass")) },
         };
-        // Propped open onto the pavement, hinged on the jamb toward the back, so customers and carried boxes pass
-        // and the doorway stays clear inside.
+        // Swung right round onto the pavement and laid flat against the front, hinged beyond the jamb toward the back
+        // and clear of its casing: standing out square from the wall it took a third of the opening from sight and
+        // narrowed the way for a carried box.
         door.Add(StoreSection.Solid("Door solid", BoxBounds.FromCentre(new Vector3(Entrance.DoorWidth / 2, Entrance.DoorHeight / 2, 0), new Vector3(Entrance.DoorWidth, Entrance.DoorHeight, 0.06f)), PhysicsLayers.Walls));
-        door.Transform.LocalPosition = new Vector3(MinX - Wall - 0.03f, 0, StoreLayout.Door.To - 0.05f);
-        door.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        door.Transform.LocalPosition = new Vector3(MinX - Wall - DoorClearOfCasing, 0, StoreLayout.Door.To + 0.02f);
+        door.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
         return door;
     }
 

@@ -65,6 +65,7 @@ public static class StoreSection
         int i = 0;
         foreach (var w in walls) node.Add(Solid($"Wall {i++}", w, PhysicsLayers.Walls));
         node.Add(Solid("Window", new BoxBounds(new Vector3(MinX - Wall, SillHeight, window.From), new Vector3(MinX, WindowTop, window.To)), PhysicsLayers.Walls));
+        foreach (var p in lamps) node.Add(Solid("Lamp shade", PendantLamp.ShadeBounds(p), 0));
         node.Add(Solid("Ceiling", new BoxBounds(new Vector3(MinX - Wall, Height, z0), new Vector3(MaxX + Wall, Height + 0.3f, z1)), PhysicsLayers.Ceiling));
         node.SetActive(false);
         return node;

@@ -32,13 +32,15 @@ sealed class DeviceInput : IDisposable
         world.Input.PointerInside = Raylib.IsCursorOnScreen();
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
+        // Raw presses and releases carry where they happened, so they come before the move to where the pointer is
+        // now: a press followed by a move within one frame is a drag from the press.
+        if (buttons != null) buttons.Drain(world.Input, Raylib.GetWindowPosition(), width, height);
         if (pointer != lastPointer)
         {
             lastPointer = pointer;
             world.Input.Queue(new PointerEvent(PointerPhase.Move, pointer));
         }
-        if (buttons != null) buttons.Drain(world.Input, Raylib.GetWindowPosition(), width, height);
-        else PollButtons(world.Input, pointer);
+        if (buttons == null) PollButtons(world.Input, pointer);
     }
 
     void PumpFocus(World world)

@@ -6,8 +6,9 @@ namespace Quillvane.PelloranGame.Desktop.Window;
 /// <summary>
 /// Pointer buttons read from the X server's raw device events on a connection of our own. The window library only
 /// polls button state once a frame, so a press and release that land in one frame would be lost; raw events keep
-/// both halves of every click. Each is paired with the pointer's position, read from the server at that moment and
-/// made relative to the window's client area.
+/// both halves of every click. Each is paired with the pointer's position at the time of the press or release, from
+/// the server's motion history (a drag that starts within the frame of its press keeps its first step), and made
+/// relative to the window's client area.
 /// </summary>
 sealed unsafe class RawPointerButtons : IDisposable
 {
@@ -58,42 +59,61 @@ sealed unsafe class RawPointerButtons : IDisposable
             if (*(int*)eventBuffer != X11.GenericEvent || *(int*)(eventBuffer + X11.CookieExtension) != opcode) continue;
             if (X11.XGetEventData(display, eventBuffer) == 0) continue;
             int type = *(int*)(eventBuffer + X11.CookieEventType);
-            byte* data = *(byte**)(eventBuffer + 48);
+            byte* data = *(byte**)(eventBuffer + X11.CookieData);
             int detail = *(int*)(data + X11.RawEventDetail);
+            nuint time = *(nuint*)(data + X11.RawEventTime);
             X11.XFreeEventData(display, eventBuffer);
             int button = ButtonOf(detail);
             if (button < 0) continue;
-            if (type == X11.XIRawButtonPress) Press(input, button, windowOrigin, width, height);
-            else if (type == X11.XIRawButtonRelease) Release(input, button, windowOrigin, height);
+            if (type == X11.XIRawButtonPress) Press(input, button, time, windowOrigin, width, height);
+            else if (type == X11.XIRawButtonRelease) Release(input, button, time, windowOrigin, height);
         }
     }
 
-    void Press(InputState input, int button, Vector2 origin, int width, int height)
+    void Press(InputState input, int button, nuint time, Vector2 origin, int width, int height)
     {
-        var at = Pointer(origin, height, out var x, out var y);
+        var at = Pointer(time, origin, height, out var x, out var y);
         // Raw events come from anywhere on the screen: a press counts only over our window.
         if (x < 0 || y < 0 || x >= width || y >= height || down[button]) return;
         down[button] = true;
         input.Queue(new PointerEvent(PointerPhase.Down, at, button));
     }
 
-    void Release(InputState input, int button, Vector2 origin, int height)
+    void Release(InputState input, int button, nuint time, Vector2 origin, int height)
     {
         // A release counts wherever it lands, when the press was ours, so a drag out of the window still ends.
         if (!down[button]) return;
         down[button] = false;
-        input.Queue(new PointerEvent(PointerPhase.Up, Pointer(origin, height, out _, out _), button));
+        input.Queue(new PointerEvent(PointerPhase.Up, Pointer(time, origin, height, out _, out _), button));
     }
 
     /// <summary>Forgets held buttons, as when the window loses focus.</summary>
     public void ReleaseAll() => Array.Clear(down);
 
-    Vector2 Pointer(Vector2 origin, int height, out int x, out int y)
+    Vector2 Pointer(nuint time, Vector2 origin, int height, out int x, out int y)
     {
-        X11.XQueryPointer(display, root, out _, out _, out int rootX, out int rootY, out _, out _, out _);
+        if (!PointerAt(time, out int rootX, out int rootY))
+            X11.XQueryPointer(display, root, out _, out _, out rootX, out rootY, out _, out _, out _);
         x = rootX - (int)origin.X;
         y = rootY - (int)origin.Y;
         return new Vector2(x, height - y);
+    }
+
+    // Each history entry holds where the pointer stood as a move came: the first move later than the event tells
+    // where the event happened. With no later move (or no history kept) the pointer has not moved since.
+    bool PointerAt(nuint time, out int rootX, out int rootY)
+    {
+        rootX = rootY = 0;
+        var moves = X11.XGetMotionEvents(display, root, time, 0, out int count);
+        if (moves == null) return false;
+        bool found = false;
+        for (int i = 0; i < count && !found; i++)
+        {
+            if (moves[i].Time <= time) continue;
+            (rootX, rootY, found) = (moves[i].X, moves[i].Y, true);
+        }
+        X11.XFree(moves);
+        return found;
     }
 
     // X numbers buttons 1 left, 2 middle, 3 right, 4-7 wheel; the engine 0 left, 1 right, 2 middle.

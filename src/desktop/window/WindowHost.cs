@@ -53,6 +53,7 @@ public sealed unsafe class WindowHost : IDisposable
         }
         // Escape belongs to the game (menus), not to the window library's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
+        XErrorTrap.Install(display);
         try
         {
             Gl.Load();
@@ -74,8 +75,14 @@ public sealed unsafe class WindowHost : IDisposable
     public int Height => Raylib.GetRenderHeight();
     public SceneRenderer Renderer => renderer;
 
-    /// <summary>The player closed the window.</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The player closed the window, or it was destroyed from outside (a forced close).</summary>
+    public bool CloseRequested => XErrorTrap.WindowLost || Raylib.WindowShouldClose();
+
+    /// <summary>
+    /// Run when the server cuts the window's connection (a forced close that kills the client): the process leaves
+    /// right after, from inside the window call that found the connection gone.
+    /// </summary>
+    public Action? ConnectionCut { set => XErrorTrap.ConnectionLost = value; }
 
     /// <summary>Real seconds the last frame took, for ticking the world.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
@@ -105,6 +112,8 @@ public sealed unsafe class WindowHost : IDisposable
     {
         Present();
         lastList = list;
+        // Nothing is drawn into a window that is gone: the loop sees it closed at its next turn.
+        if (XErrorTrap.WindowLost) return;
         Raylib.BeginDrawing();
         renderer.Render(list, Width, Height);
         Gl.Flush();
@@ -116,7 +125,7 @@ public sealed unsafe class WindowHost : IDisposable
     {
         if (!presentPending) return;
         presentPending = false;
-        Raylib.EndDrawing();
+        if (!XErrorTrap.WindowLost) Raylib.EndDrawing();
     }
 
     /// <summary>

@@ -44,7 +44,37 @@ static unsafe partial class X11
         out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
 
     [LibraryImport(Lib)]
+    public static partial TimeCoord* XGetMotionEvents(nint display, nint window, nuint start, nuint stop, out int count);
+
+    [LibraryImport(Lib)]
+    public static partial int XFree(void* data);
+
+    /// <summary>One entry of the server's pointer motion history: where the pointer was when a move came at that time.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct TimeCoord
+    {
+        public nuint Time;
+        public short X, Y;
+    }
+
+    [LibraryImport(Lib)]
     public static partial nint XSetErrorHandler(nint handler);
+
+    [LibraryImport(Lib)]
+    public static partial nint XSetIOErrorHandler(nint handler);
+
+    /// <summary>The error reply the error handler receives (Xlib's XErrorEvent).</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
 
     [LibraryImport(LibXi)]
     public static partial int XIQueryVersion(nint display, ref int major, ref int minor);
@@ -62,6 +92,6 @@ static unsafe partial class X11
 
     // Offsets within an XEvent (a union of 24 longs) for the generic-event cookie and the raw event it points to.
     public const int EventSize = 192;
-    public const int CookieExtension = 32, CookieEventType = 36;
-    public const int RawEventDetail = 56;
+    public const int CookieExtension = 32, CookieEventType = 36, CookieData = 48;
+    public const int RawEventTime = 40, RawEventDetail = 56;
 }

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Quillvane.Engine.Rendering;
 using Quillvane.PelloranGame.Desktop.Window;
 using Raylib_cs;
@@ -12,11 +10,9 @@ namespace Quillvane.PelloranGame.Desktop.Tests.Window;
 /// Draws a small scene in a real window and reads the screenshot back. Runs on the display there is, or on a
 /// virtual one it starts itself.
 /// </summary>
-public sealed partial class WindowPictureTests
+[Collection(VirtualDisplay.Collection)]
+public sealed class WindowPictureTests
 {
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
-
     // A square facing the camera (normal -Z), wound clockwise as seen from the camera.
     static Mesh Square(Rgba colour)
     {
@@ -56,63 +52,6 @@ public sealed partial class WindowPictureTests
         {
             Raylib.UnloadImage(image);
             File.Delete(path);
-        }
-    }
-
-    /// <summary>The display named by DISPLAY, or a virtual one started for the test and stopped after it.</summary>
-    sealed class VirtualDisplay : IDisposable
-    {
-        Process? server;
-        public bool Unavailable { get; private set; }
-
-        public static VirtualDisplay Ensure()
-        {
-            var d = new VirtualDisplay();
-            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return d;
-            // A display number no live server holds. Other tests on the machine start servers too: one that exits at once
-            // lost its number, and the next is tried.
-            int number = 200 + Environment.ProcessId % 50;
-            string name = "";
-            for (int attempt = 0; attempt < 10; attempt++, number++)
-            {
-                while (number < 400 && !DisplayNumbers.IsFree(number)) number++;
-                name = ":" + number;
-                try
-                {
-                    d.server = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 640x480x24 -nolisten tcp -noreset")
-                        { RedirectStandardError = true, RedirectStandardOutput = true });
-                }
-                catch (System.ComponentModel.Win32Exception) { d.Unavailable = true; return d; }
-                if (Answers(d.server!, name)) break;
-                d.server!.Dispose();
-                d.server = null;
-            }
-            // The window library reads the process's native environment, the probe the managed one.
-            Environment.SetEnvironmentVariable("DISPLAY", name);
-            SetNativeEnvironment("DISPLAY", name, 1);
-            return d;
-        }
-
-        // Whether the server takes a connection: on a busy machine its socket appears well before it answers. The
-        // server runs with no reset, so the last client leaving (this probe) does not make it restart under the window.
-        static bool Answers(Process server, string name)
-        {
-            var waited = Stopwatch.StartNew();
-            while (!server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20))
-            {
-                var connection = X11.XOpenDisplay(name);
-                if (connection != 0) { X11.XCloseDisplay(connection); return true; }
-                Thread.Sleep(50);
-            }
-            return false;
-        }
-
-        public void Dispose()
-        {
-            if (server == null) return;
-            server.Kill();
-            server.WaitForExit();
-            server.Dispose();
         }
     }
 }

@@ -44,9 +44,9 @@ public sealed class Stocking : ScriptedPlayer
         PickUp(s, body, box);
         s.ClickAction(s.Text("ACTION_OPEN"));
         s.WaitUntil(box.IsOpened, 1, "the box to open");
+        ComeIn(s, body);
         s.Checkpoint("box carried in and opened");
 
-        ComeIn(s, body);
         Moves.WalkTo(s, body, shelf.Transform.Position, stopAt: 1.3f);
         int units = box.GetProductsNumber();
         var place = s.Text("ACTION_PLACE");
@@ -106,6 +106,9 @@ public sealed class Stocking : ScriptedPlayer
 
         var pieceData = (FurnitureManager.Instance ?? throw new PlaytestFailure("no furniture manager")).AllFurnitureData[0];
         var furnitureBox = Deliver(s, pieceData);
+        // The bin stands between where the box was thrown from and the door: pass it between it and the front wall.
+        var bin = s.World.Find<TrashBin>()!.Transform.Position;
+        Moves.WalkTo(s, body, new Vector3(Layout.MinX + 0.55f, 0, bin.Z), stopAt: 0.2f);
         GoOut(s, body);
         PickUp(s, body, furnitureBox);
         ComeIn(s, body);

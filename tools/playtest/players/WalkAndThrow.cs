@@ -48,6 +48,8 @@ public sealed class WalkAndThrow : ScriptedPlayer
         s.Checkpoint($"walked {stickWalk:0.0} m with the stick");
 
         var box = s.World.FindAll<Cardbox>().FirstOrDefault()?.Node ?? throw new PlaytestFailure("no box in the store");
+        // The box lies behind the counter's end as seen from the door: come up to it from the open side.
+        Moves.WalkTo(s, body, box.Transform.Position + new Vector3(1.5f, 0, 0.3f), stopAt: 0.4f);
         Moves.WalkTo(s, body, box.Transform.Position, stopAt: 1.6f);
         Moves.AimAt(s, box.Transform.Position + new Vector3(0, 0.15f, 0));
         var pickUp = s.Text("ACTION_PICK_UP");

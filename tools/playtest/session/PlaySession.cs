@@ -109,9 +109,19 @@ public sealed partial class PlaySession : IDisposable
     /// <summary>Prints the checkpoint and, when watched with shots, keeps a screenshot of it.</summary>
     public void Checkpoint(string label)
     {
+        Settle();
         checkpoint++;
         Console.WriteLine($"  {name}: checkpoint {checkpoint} {label}");
         if (options.ShotsDir != null) frameHost.Screenshot(Path.Combine(options.ShotsDir, $"{name}-{checkpoint:00}-{Slug(label)}.png"));
+    }
+
+    // What a checkpoint names has come about, but what shows it may still be on its way (a lid opening, a box moving
+    // into the hand, a message fading in): the game runs on for half a second, longer than those take, so that the
+    // picture shows the state. A fixed time, the same headless and watched, keeps the two the same run. A game that
+    // has quit shows nothing more.
+    void Settle()
+    {
+        if (world != null) Seconds(0.5f);
     }
 
     public void Expect(bool condition, string what)

@@ -9,6 +9,21 @@ public static class PendantLamp
     /// <summary>The lamp hangs from its origin (the ceiling); the bulb sits this far below it.</summary>
     public const float BulbDrop = 1.25f;
 
+    const float ShadeRadius = 0.3f;
+    // The shade's crown above the bulb, and how far its rim hangs below the crown.
+    const float CrownAboveBulb = 0.15f, RimBelowCrown = 0.22f;
+
+    /// <summary>
+    /// The room the shade takes, for the lamp hung at <paramref name="hangPoint"/>: a solid here keeps a head that
+    /// climbs onto something beneath the lamp out of the shade.
+    /// </summary>
+    public static BoxBounds ShadeBounds(Vector3 hangPoint)
+    {
+        float crown = hangPoint.Y - (BulbDrop - CrownAboveBulb);
+        return new BoxBounds(new Vector3(hangPoint.X - ShadeRadius, crown - RimBelowCrown, hangPoint.Z - ShadeRadius),
+            new Vector3(hangPoint.X + ShadeRadius, crown, hangPoint.Z + ShadeRadius));
+    }
+
     public static MeshBuilder Body()
     {
         var b = new MeshBuilder();

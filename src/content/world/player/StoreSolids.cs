@@ -31,6 +31,7 @@ public static class StoreSolids
             Box("Computer desk", Footprint(DeskPosition, new Vector3(ComputerDesk.Top.X, ComputerDesk.Height, ComputerDesk.Top.Y)), PhysicsLayers.FlatSurfaces),
             Box("Trash bin", Footprint(BinPosition, new Vector3(0.42f, TrashBin.Height, 0.42f))),
         };
+        foreach (var lamp in Lamps) solids.Add(Box("Lamp shade", PendantLamp.ShadeBounds(lamp)));
         foreach (var (name, at, size) in StoreScene.Racks())
             solids.Add(Box(name, Footprint(at, size)));
         int i = 0;

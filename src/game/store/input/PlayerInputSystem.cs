@@ -7,14 +7,19 @@ namespace Quillvane.PelloranGame.Input;
 
 /// <summary>
 /// The input front: the movement and look values that the first-person body reads once a frame. Looking comes from
-/// the "Rotate" stick or from drags on the look area; a drag is smoothed halfway towards each new step and consumed
-/// by the first read after it.
+/// the "Rotate" stick or from drags on the look area; a drag's steps add up until the first read after them.
 /// </summary>
 public sealed class PlayerInputSystem : Singleton<PlayerInputSystem>
 {
     /// <summary>Raised with true when the drag-only look layout comes into use, false for the standard one.</summary>
     public static event Action<bool> e_OnControllerTypeChanged { add => onControllerTypeChanged.Value += value; remove => onControllerTypeChanged.Value -= value; }
     static readonly WorldStatic<Action<bool>?> onControllerTypeChanged = new(static () => delegate { });
+
+    // The frame a drag is turned over, whatever the frame time: a drag is a distance, not a rate.
+    const float NominalFrame = 1f / 60f;
+    // Each drag step's share: what moving halfway from an empty pending value gives one step, so one step a frame at
+    // 60 frames a second turns the view exactly as the smoothing did.
+    const float DragStepShare = 0.5f;
 
     float baseRotationAngle = 120f;
     float innerRotationFactor = 1f;
@@ -55,14 +60,20 @@ public sealed class PlayerInputSystem : Singleton<PlayerInputSystem>
 
     public Vector2 GetPlayerMovementInput() => Inputs.Player.Move.ReadValue<Vector2>();
 
-    /// <summary>The look value of this frame: the stick's, unless a drag is pending (or the layout looks by drags alone).</summary>
+    /// <summary>
+    /// The look value of this frame, which the body turns by times the frame time: the stick's, unless a drag is
+    /// pending (or the layout looks by drags alone). A pending drag comes as the value that turns it in full over this
+    /// frame as if the frame lasted 1/60 s, so the angle follows the drag's length alone, not its speed or the frame
+    /// rate (a mouse brings several steps in one frame, and a window's frame time varies with the view).
+    /// </summary>
     public Vector2 GetPlayerRotationInput()
     {
         if (!IsAlternativeRotationControllerEnabled && customPlayerRotation.LengthSquared() < 1e-10f)
             return Inputs.Player.Rotate.ReadValue<Vector2>();
         var pending = customPlayerRotation;
         customPlayerRotation = Vector2.Zero;
-        return pending;
+        float dt = World.Time.DeltaTime;
+        return dt > 0 ? pending * (NominalFrame / dt) : Vector2.Zero;
     }
 
     public void ChangeRotationSensitivity(float newFactor) => innerRotationFactor = newFactor;
@@ -81,5 +92,5 @@ public sealed class PlayerInputSystem : Singleton<PlayerInputSystem>
     }
 
     public void OnPlayerRotationControllerDrag(Vector2 delta) =>
-        customPlayerRotation += (delta * innerRotationFactor * DragRotationFactor - customPlayerRotation) * 0.5f;
+        customPlayerRotation += delta * innerRotationFactor * DragRotationFactor * DragStepShare;
 }

@@ -13,16 +13,13 @@ public sealed partial class PlayerObject
         _playerMovementInput = InputFront?.GetPlayerMovementInput() ?? Vector2.Zero;
         if (_playerMovementInput.LengthSquared() < ZeroInput)
         {
-            // Letting go stops the body where it stands; only a body in the air goes on falling.
-            _playerCurrentSpeed = 0;
+            // Letting go stops the body where it stands, but a body in the air goes on falling: one that lets go as
+            // it steps off a box would otherwise hang there.
             if (!Controller.IsGrounded) Controller.SimpleMove(Vector3.Zero);
             return;
         }
 
-        // Full speed is reached within a fraction of a second, so a tap of a key is a small step, not a leap.
-        _playerCurrentSpeed = _playerAcceleration > 0
-            ? MathF.Min(_playerBaseSpeed, _playerCurrentSpeed + _playerAcceleration * World.Time.DeltaTime)
-            : _playerBaseSpeed;
+        _playerCurrentSpeed = _playerBaseSpeed;
         var forward = Flat(Transform.Forward);
         var right = Flat(Transform.Right);
         var velocity = forward * (_playerMovementInput.Y * _playerCurrentSpeed) + right * (_playerMovementInput.X * _playerCurrentSpeed);

@@ -27,8 +27,6 @@ public sealed partial class PlayerObject : Component, IUpdatable
     public float _yLookMaxAngle = 80f;
     /// <summary>Walking speed at full stick, metres a second.</summary>
     public float _playerBaseSpeed = 3.5f;
-    /// <summary>How fast the walk gathers speed from a standstill, metres a second squared.</summary>
-    public float _playerAcceleration = 24f;
     /// <summary>Head tilt in degrees at full stick.</summary>
     public float _headBobTargetRotationZ = 0.8f;
     /// <summary>Seconds of one bob cycle; a bob (there and back) takes half of it.</summary>

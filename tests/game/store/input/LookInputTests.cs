@@ -9,7 +9,7 @@ public class LookInputTests
     static readonly Vector2 RightHalf = new(1500, 500);
 
     [Fact]
-    public void Two_drag_steps_on_the_look_area_are_smoothed_to_the_pending_look_and_read_once()
+    public void Two_drag_steps_on_the_look_area_add_up_to_the_pending_look_and_are_read_once()
     {
         using var w = new InputWorld(2000, 1000);
         w.Queue(PointerPhase.Down, RightHalf);
@@ -20,7 +20,7 @@ public class LookInputTests
         w.Frame();
 
         var look = w.Front.GetPlayerRotationInput();
-        Assert.Equal(2.925f, look.X, 3);
+        Assert.Equal(3.9f, look.X, 3);
         Assert.Equal(0f, look.Y, 3);
         Assert.Equal(Vector2.Zero, w.Front.GetPlayerRotationInput());
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillvane.Engine.Rendering;
+using Quillvane.PelloranGame.Core.Utils;
 using Quillvane.PelloranGame.Store.Interaction.Props;
 using Quillvane.PelloranGame.Tests.UI;
 
@@ -30,14 +31,19 @@ public class AimTests
         Assert.Null(w.HintText);
     }
 
-    [Fact]
-    public void An_object_behind_a_wall_takes_no_focus_and_leaves_the_focus_as_it_was()
+    // The building stands on layers of its own (walls, floor, counters, ceiling) beside the default one: each hides.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(PhysicsLayers.Walls)]
+    [InlineData(PhysicsLayers.FlatSurfaces)]
+    public void An_object_behind_a_wall_takes_no_focus_and_leaves_the_focus_as_it_was(int wallLayer)
     {
         using var w = new HandsWorld();
         var front = w.AddOnTable(new LooseProp(), "Front");
-        // A second box off to the right, with a wall on the default layer between it and the eye.
+        // A second box off to the right, with a wall between it and the eye.
         var hidden = w.AddOnTable(new LooseProp(), "Hidden", x: 3f);
-        w.World.Spawn(HandsWorld.Solid("Wall", new Vector3(1.5f, 1f, 1.5f), new Vector3(0.3f, 2f, 0.3f)), w.Room);
+        var wall = w.World.Spawn(HandsWorld.Solid("Wall", new Vector3(1.5f, 1f, 1.5f), new Vector3(0.3f, 2f, 0.3f)), w.Room);
+        wall.Layer = wallLayer;
         Assert.Same(front, w.Hands.Focus);
 
         w.Look(MathF.Atan2(3f, 3f) * 180f / MathF.PI);

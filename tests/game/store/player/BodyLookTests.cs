@@ -1,5 +1,8 @@
 using System.Numerics;
+using Quillvane.Engine.Input;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Store.Player;
+using Quillvane.PelloranGame.Tests.Input;
 
 namespace Quillvane.PelloranGame.Tests.Player;
 
@@ -32,6 +35,49 @@ public class BodyLookTests
         Assert.Equal(60f, s.Yaw, 0);
         Assert.Equal(s.Body.Transform.Forward.X, s.Camera.Forward.X, 3);
         Assert.Equal(0f, s.Pitch, 3);
+    }
+
+    // 240 px of a 1000 px high screen is 72; times the drag gain 1.3 and the half step, 46.8; at 120 degrees a second
+    // over the nominal 1/60 s, 93.6 degrees: what 24 steps of 10 px, one a frame at 60 frames a second, always turned.
+    [Theory]
+    [InlineData(24, 1, 60)]
+    [InlineData(3, 1, 60)]   // quick
+    [InlineData(24, 6, 60)]  // a mouse: several steps a frame
+    [InlineData(24, 1, 25)]  // a heavy view
+    [InlineData(3, 1, 25)]
+    [InlineData(24, 6, 25)]
+    public void A_look_drag_turns_by_its_length_alone_whatever_its_speed_and_the_frame_rate(int steps, int stepsPerFrame, int framesPerSecond)
+    {
+        var w = new InputWorld(2000, 1000);
+        using var s = new PlayerScene(world: w.World, log: w.Log, owner: w);
+        s.Body.InputFront = new PlayerInputFront(w.Front);
+        var from = new Vector2(1500, 500);
+        w.Queue(PointerPhase.Down, from);
+        for (int i = 1; i <= steps; i++)
+        {
+            w.Queue(PointerPhase.Move, from + new Vector2(240f * i / steps, 0));
+            if (i % stepsPerFrame == 0) w.World.Tick(1f / framesPerSecond);
+        }
+        w.Queue(PointerPhase.Up, from + new Vector2(240, 0));
+        for (int i = 0; i < 3; i++) w.World.Tick(1f / framesPerSecond);
+
+        Assert.Equal(93.6f, s.Yaw, 1);
+        Assert.Equal(0f, s.Pitch, 2);
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(25)]
+    public void A_held_look_stick_turns_at_its_degrees_a_second_at_any_frame_rate(int framesPerSecond)
+    {
+        var w = new InputWorld();
+        using var s = new PlayerScene(world: w.World, log: w.Log, owner: w);
+        s.Body.InputFront = new PlayerInputFront(w.Front);
+        var stick = (StickControl)InputSystem.Of(w.World).Control("<Gamepad>/leftStick")!;
+        stick.Write(new Vector2(0.5f, 0));
+        for (int i = 0; i < framesPerSecond; i++) w.World.Tick(1f / framesPerSecond);
+
+        Assert.Equal(60f, s.Yaw, 0);
     }
 
     [Theory]

@@ -5,17 +5,16 @@ namespace Quillvane.PelloranGame.Tests.Player;
 public class BodyWalkTests
 {
     [Fact]
-    public void Walking_reaches_three_and_a_half_metres_a_second_within_a_fifth_of_a_second_and_keeps_to_the_floor()
+    public void Walking_goes_at_the_base_speed_from_the_first_frame_and_keeps_to_the_floor()
     {
         using var s = new PlayerScene();
         s.Input.Move = new Vector2(0, 1);
-        s.Seconds(0.2f);
-        float afterRamp = s.Position.Z;
+        s.Tick();
+        Assert.Equal(s.Body._playerBaseSpeed * PlayerScene.Frame, s.Position.Z, 3);
         float lowest = float.MaxValue, highest = float.MinValue;
         s.Seconds(1f, () => { lowest = MathF.Min(lowest, s.Position.Y); highest = MathF.Max(highest, s.Position.Y); });
 
-        Assert.InRange(s.Position.Z - afterRamp, 3.45f, 3.55f);
-        Assert.InRange(afterRamp, 0.4f, 0.7f);
+        Assert.InRange(s.Position.Z, 3.5f * (1 + PlayerScene.Frame) - 0.01f, 3.5f * (1 + PlayerScene.Frame) + 0.01f);
         Assert.True(highest - lowest < 1e-3f && MathF.Abs(lowest) < 0.02f, $"the feet wandered between {lowest} and {highest}");
     }
 
@@ -68,6 +67,25 @@ public class BodyWalkTests
         s.Input.Move = new Vector2(0, 1);
         s.Seconds(0.5f);
         Assert.True(s.Position.Z > 1f);
+    }
+
+    [Fact]
+    public void A_body_that_lets_go_as_it_steps_off_a_ledge_falls_to_the_floor_and_stops_there()
+    {
+        using var s = new PlayerScene();
+        s.Solid(new Vector3(0, 0.5f, 0), new Vector3(2, 1, 2));
+        s.Body.Transform.Position = new Vector3(0, 1.01f, 0);
+        s.Input.Move = new Vector2(0, 1);
+        s.Seconds(0.1f);
+        Assert.InRange(s.Position.Y, 0.99f, 1.03f); // walking on the block
+        s.Seconds(0.35f);
+        s.Input.Move = Vector2.Zero;
+        float letGo = s.Position.Z;
+        Assert.True(s.Position.Y > 0.8f, $"already down at {s.Position.Y}");
+
+        s.Seconds(1f);
+        Assert.InRange(s.Position.Y, 0f, 0.05f);
+        Assert.Equal(letGo, s.Position.Z, 2);
     }
 
     [Fact]
