@@ -17,7 +17,7 @@ namespace Quillvane.PelloranGame.Content.Screens;
 /// </summary>
 public static class PriceEditor
 {
-    const float Width = 1120, Height = 800, Lift = -32, Pad = 56;
+    const float Width = 1120, Height = 744, Lift = -80, Pad = 48;
     const float PictureSize = 176, StepSize = 96, PriceWidth = 384, TrackWidth = 880, TileWidth = 304, TileHeight = 112;
     static readonly float NameLeft = Pad + PictureSize + 32;
 
@@ -33,7 +33,7 @@ public static class PriceEditor
             Name(s),
             MarketPill(s),
             Close(s),
-            new Node("Divider") { At(Pad, 272, Width - 2 * Pad, 2), new Panel(Palette.PaperEdge, 1) { RaycastTarget = false } },
+            new Node("Divider") { At(Pad, 256, Width - 2 * Pad, 2), new Panel(Palette.PaperEdge, 1) { RaycastTarget = false } },
             Step("Decrease", GameIcons.Minus, (Width - PriceWidth) / 2 - 24 - StepSize, s.OnDecreaseClick, out var decrease),
             PriceField(s),
             Step("Increase", GameIcons.Plus, (Width + PriceWidth) / 2 + 24, s.OnIncreaseClick, out var increase),
@@ -99,7 +99,7 @@ public static class PriceEditor
 
     static Node Close(EditPriceScreen s) => new("Close")
     {
-        new UiRect(Anchor.TopRight, new(72, 72), new(-32, 32)),
+        new UiRect(Anchor.TopRight, new(72, 72), new(-24, 24)),
         new Panel(Palette.PaperEdge, 36),
         new Button(s.Close) { Colours = ButtonColours.From(Palette.PaperEdge, Palette.Disabled) },
         new Node("Icon") { new UiRect(Anchor.Centre, new(36, 36)), new Image(GameIcons.Close, Palette.InkSoft) { RaycastTarget = false } },
@@ -110,7 +110,7 @@ public static class PriceEditor
         button = new Button(onClick) { Colours = Widgets.AccentColours };
         return new Node(name)
         {
-            At(x, 304, StepSize, StepSize),
+            At(x, 280, StepSize, StepSize),
             new Panel(Palette.Accent, StepSize / 2) { Shadow = Widgets.SoftShadow(16, 6) },
             button,
             new Node("Icon") { new UiRect(Anchor.Centre, new(48, 48)), new Image(icon, Palette.Paper) { RaycastTarget = false } },
@@ -123,7 +123,7 @@ public static class PriceEditor
         s.Price = label;
         return new Node("Price")
         {
-            At((Width - PriceWidth) / 2, 304, PriceWidth, StepSize),
+            At((Width - PriceWidth) / 2, 280, PriceWidth, StepSize),
             new Panel(Palette.Money.WithAlpha(0.1f), 24) { Outline = new UiOutline(Palette.Money.WithAlpha(0.45f), 2), RaycastTarget = false },
             new Node("Text") { UiRect.Stretch(), label },
         };
@@ -137,7 +137,7 @@ public static class PriceEditor
         s.Slider = new Slider { Fill = fill, Handle = handle };
         return new Node("Slider")
         {
-            At((Width - TrackWidth) / 2, 432, TrackWidth, 64),
+            At((Width - TrackWidth) / 2, 392, TrackWidth, 64),
             new Panel(new Rgba(0, 0, 0, 0)),
             s.Slider,
             new Node("Track") { UiRect.Row(0.5f, 16), new Panel(Palette.PaperEdge, 8) { RaycastTarget = false } },
@@ -158,7 +158,7 @@ public static class PriceEditor
         value = new Label("", Typography.Strong(valueColour));
         return new Node(name)
         {
-            At(80 + index * (TileWidth + gap), 536, TileWidth, TileHeight),
+            At(80 + index * (TileWidth + gap), 472, TileWidth, TileHeight),
             new Panel(Palette.PaperEdge.WithAlpha(0.55f), 24) { RaycastTarget = false },
             captionNode,
             new Node("Value") { UiRect.Row(1, 48, -16, 16), value },
@@ -167,8 +167,8 @@ public static class PriceEditor
 
     static Node Confirm(EditPriceScreen s)
     {
-        var button = Widgets.BigButton("Confirm", "UI_PRICE_CONFIRM", new Vector2(480, 96), Widgets.AccentColours, s.ConfirmPrice, out _);
-        button.GetComponent<UiRect>()!.Offset = new((Width - 480) / 2, 672);
+        var button = Widgets.BigButton("Confirm", "UI_PRICE_CONFIRM", new Vector2(480, 88), Widgets.AccentColours, s.ConfirmPrice, out _);
+        button.GetComponent<UiRect>()!.Offset = new((Width - 480) / 2, 608);
         return button;
     }
 

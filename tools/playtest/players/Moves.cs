@@ -30,12 +30,21 @@ static class Moves
     /// <summary>Drags on the right half of the look area to turn the view by roughly these degrees.</summary>
     public static void TurnBy(PlaySession s, float yawDegrees, float pitchDegrees)
     {
-        const float step = 120;
+        const float step = 120, overshoot = 24;
         var remaining = new Vector2(yawDegrees, pitchDegrees) / DegreesPerPixel;
+        var from = new Vector2(900, 360);
         while (remaining.Length() > 1)
         {
+            if (remaining.Length() < overshoot)
+            {
+                // A move shorter than the drag threshold is no drag at all: a small turn goes out past it in one
+                // move and comes back by a fixed amount in another, turning by the difference.
+                var back = Vector2.Normalize(remaining) * overshoot;
+                s.Drag(from, from + remaining + back, frames: 1);
+                s.Drag(from + back, from, frames: 1);
+                break;
+            }
             var part = remaining.Length() > step ? Vector2.Normalize(remaining) * step : remaining;
-            var from = new Vector2(900, 360);
             // Dragging right turns right; dragging down looks down.
             s.Drag(from, from + part, frames: 6);
             remaining -= part;
@@ -43,8 +52,8 @@ static class Moves
         s.Frames(2);
     }
 
-    /// <summary>Turns the view until the middle of the screen lies on the point.</summary>
-    public static void AimAt(PlaySession s, Vector3 point)
+    /// <summary>Turns the view until the middle of the screen lies on the point, within some degrees.</summary>
+    public static void AimAt(PlaySession s, Vector3 point, float withinDegrees = 1.5f)
     {
         for (int tries = 0; tries < 8; tries++)
         {
@@ -52,7 +61,7 @@ static class Moves
             var (yaw, pitch) = Angles(point - cam.Position);
             var (camYaw, camPitch) = Angles(cam.Forward);
             float dy = Wrap(yaw - camYaw), dp = pitch - camPitch;
-            if (MathF.Abs(dy) < 1.5f && MathF.Abs(dp) < 1.5f) return;
+            if (MathF.Abs(dy) < withinDegrees && MathF.Abs(dp) < withinDegrees) return;
             TurnBy(s, dy, dp);
         }
     }
