@@ -72,11 +72,17 @@ public static class PriceEditor
         };
     }
 
+    /// <summary>Room for two lines of the name between the picture and the close button, above the market price.</summary>
+    public static readonly Vector2 NameRoom = new(Width - NameLeft - Pad - 88, 136);
+
     static Node Name(EditPriceScreen s)
     {
-        var label = new Label("", Typography.Title(Palette.Ink) with { Align = TextAlign.Left });
+        var label = new Label("", Typography.Title(Palette.Ink) with { Align = TextAlign.Left, LineSpacing = 1.1f })
+        {
+            AutoSize = true, MaxWidth = NameRoom.X,
+        };
         s.ProductName = label;
-        return new Node("Product name") { At(NameLeft, Pad - 8, Width - NameLeft - Pad - 72, 128), label };
+        return new Node("Product name") { At(NameLeft, Pad - 12, 0, 0), label };
     }
 
     static Node MarketPill(EditPriceScreen s)
@@ -85,7 +91,7 @@ public static class PriceEditor
         s.MarketPrice = label;
         var pill = new Node("Market price")
         {
-            new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = new(0, 0.5f), Offset = new(NameLeft, Pad + 152) },
+            new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = new(0, 0.5f), Offset = new(NameLeft, Pad + 148) },
             new LayoutGroup(LayoutAxis.Horizontal) { Padding = new UiPadding(24, 8), FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
             new Panel(Palette.Accent, 24) { RaycastTarget = false },
             new Node("Text") { new UiRect(Anchor.TopLeft, Vector2.Zero), label },

@@ -30,21 +30,12 @@ static class Moves
     /// <summary>Drags on the right half of the look area to turn the view by roughly these degrees.</summary>
     public static void TurnBy(PlaySession s, float yawDegrees, float pitchDegrees)
     {
-        const float step = 120, overshoot = 24;
+        const float step = 120;
         var remaining = new Vector2(yawDegrees, pitchDegrees) / DegreesPerPixel;
-        var from = new Vector2(900, 360);
         while (remaining.Length() > 1)
         {
-            if (remaining.Length() < overshoot)
-            {
-                // A move shorter than the drag threshold is no drag at all: a small turn goes out past it in one
-                // move and comes back by a fixed amount in another, turning by the difference.
-                var back = Vector2.Normalize(remaining) * overshoot;
-                s.Drag(from, from + remaining + back, frames: 1);
-                s.Drag(from + back, from, frames: 1);
-                break;
-            }
             var part = remaining.Length() > step ? Vector2.Normalize(remaining) * step : remaining;
+            var from = new Vector2(900, 360);
             // Dragging right turns right; dragging down looks down.
             s.Drag(from, from + part, frames: 6);
             remaining -= part;
@@ -62,8 +53,25 @@ static class Moves
             var (camYaw, camPitch) = Angles(cam.Forward);
             float dy = Wrap(yaw - camYaw), dp = pitch - camPitch;
             if (MathF.Abs(dy) < withinDegrees && MathF.Abs(dp) < withinDegrees) return;
-            TurnBy(s, dy, dp);
+            if (MathF.Abs(dy) < 1.5f && MathF.Abs(dp) < 1.5f) Nudge(s, dy, dp);
+            else TurnBy(s, dy, dp);
         }
+    }
+
+    /// <summary>
+    /// Turns by a degree or so. A move shorter than the drag threshold is no drag at all, so the pointer goes out past
+    /// it in one move and comes back by a fixed amount in another, turning by the difference.
+    /// </summary>
+    static void Nudge(PlaySession s, float yawDegrees, float pitchDegrees)
+    {
+        const float overshoot = 24;
+        var turn = new Vector2(yawDegrees, pitchDegrees) / DegreesPerPixel;
+        if (turn.Length() < 0.5f) return;
+        var from = new Vector2(900, 360);
+        var back = Vector2.Normalize(turn) * overshoot;
+        s.Drag(from, from + turn + back, frames: 1);
+        s.Drag(from + back, from, frames: 1);
+        s.Frames(2);
     }
 
     /// <summary>Faces the point and walks with W until it is this near.</summary>

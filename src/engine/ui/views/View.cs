@@ -99,9 +99,9 @@ public sealed class View : Component
     {
         progress = p;
         Group.Alpha = p;
-        // A view opened by a press on the world (read in the frame's updates) would otherwise take the same press
-        // when the interface handles the frame's pointer events after them: a click on a price tag would land on the
-        // slider of the price editor it opens. So an entrance takes presses from the next frame on.
+        // A view opened by a press on the 3D scene (read in the frame's updates) would otherwise take the same press
+        // when the interface handles the frame's pointer events after them, landing on whatever control of the new
+        // view lies under the pointer. So an entrance takes presses from the next frame on.
         if (state == ViewState.Showing) Group.Interactable = Node.World == null || World.Time.FrameCount > shownFrame;
         if (GetComponent<UiRect>() is not { } rect) return;
         rect.Scale = FromScale + (1f - FromScale) * p;

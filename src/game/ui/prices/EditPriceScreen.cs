@@ -118,9 +118,9 @@ public sealed class EditPriceScreen : BaseUIScreen
     /// </summary>
     public float GetInputPrice()
     {
-        var text = Price?.Text ?? "";
-        if (text.StartsWith('$')) text = text[1..];
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var price) ? price : SliderValue;
+        if (Price == null) return SliderValue;
+        var text = Price.Text.StartsWith('$') ? Price.Text[1..] : Price.Text;
+        return float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 
     public void ConfirmPrice()
