@@ -30,8 +30,7 @@ public static class PriceEditor
             new UiRect(Anchor.Centre, new(Width, Height), new(0, Lift)),
             new Panel(Palette.Paper, 32) { Shadow = Widgets.SoftShadow(48, 16), Outline = new UiOutline(Palette.PaperEdge, 2) },
             Picture(s),
-            Name(s),
-            MarketPill(s),
+            Heading(s),
             Close(s),
             new Node("Divider") { At(Pad, 256, Width - 2 * Pad, 2), new Panel(Palette.PaperEdge, 1) { RaycastTarget = false } },
             Step("Decrease", GameIcons.Minus, (Width - PriceWidth) / 2 - 24 - StepSize, s.OnDecreaseClick, out var decrease),
@@ -72,35 +71,37 @@ public static class PriceEditor
         };
     }
 
-    /// <summary>Room for two lines of the name between the picture and the close button, above the market price.</summary>
-    public static readonly Vector2 NameRoom = new(Width - NameLeft - Pad - 88, 136);
+    /// <summary>Room for two lines of the name between the picture and the close button.</summary>
+    public static readonly Vector2 NameRoom = new(Width - NameLeft - Pad - 88, 128);
 
-    static Node Name(EditPriceScreen s)
+    // The name and the market price beneath it, as a block centred on the picture: a name on two lines pushes the
+    // market price down instead of running into it.
+    static Node Heading(EditPriceScreen s)
     {
-        var label = new Label("", Typography.Title(Palette.Ink) with { Align = TextAlign.Left, LineSpacing = 1.1f })
+        var name = new Label("", Typography.Title(Palette.Ink) with { Align = TextAlign.Left, LineSpacing = 1.1f })
         {
             AutoSize = true, MaxWidth = NameRoom.X,
         };
-        s.ProductName = label;
-        return new Node("Product name") { At(NameLeft, Pad - 12, 0, 0), label };
-    }
-
-    static Node MarketPill(EditPriceScreen s)
-    {
-        var label = new Label("", Typography.Caption(Palette.Paper)) { AutoSize = true };
-        s.MarketPrice = label;
-        var pill = new Node("Market price")
-        {
-            new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = new(0, 0.5f), Offset = new(NameLeft, Pad + 148) },
-            new LayoutGroup(LayoutAxis.Horizontal) { Padding = new UiPadding(24, 8), FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
-            new Panel(Palette.Accent, 24) { RaycastTarget = false },
-            new Node("Text") { new UiRect(Anchor.TopLeft, Vector2.Zero), label },
-        };
+        s.ProductName = name;
+        var price = new Label("", Typography.Caption(Palette.Paper)) { AutoSize = true };
+        s.MarketPrice = price;
         // The pulse grows the pill about its left end, so it never reaches over the picture.
         var pulse = new ScaledObject { MaxScale = 1.08f, ScaleTime = 0.6f };
         s.scaled = pulse;
-        pill.Add(pulse);
-        return pill;
+        return new Node("Heading")
+        {
+            At(NameLeft, Pad - 8, NameRoom.X, PictureSize + 16),
+            new LayoutGroup(LayoutAxis.Vertical) { Spacing = 8, Align = LayoutAlign.Centre, CrossAlign = LayoutAlign.Start },
+            new Node("Product name") { new UiRect(Anchor.TopLeft, Vector2.Zero), name },
+            new Node("Market price")
+            {
+                new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = new(0, 0.5f) },
+                new LayoutGroup(LayoutAxis.Horizontal) { Padding = new UiPadding(24, 8), FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
+                new Panel(Palette.Accent, 24) { RaycastTarget = false },
+                new Node("Text") { new UiRect(Anchor.TopLeft, Vector2.Zero), price },
+                pulse,
+            },
+        };
     }
 
     static Node Close(EditPriceScreen s) => new("Close")

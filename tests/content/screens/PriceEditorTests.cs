@@ -82,6 +82,7 @@ public sealed class PriceEditorTests : IDisposable
         Assert.NotEqual("", manager.PriceScreen.ProductName!.PlainText);
         Assert.True(name.Bottom <= Box(editor.FindDeep("Market price")!).Y, $"the name \"{manager.PriceScreen.ProductName.PlainText}\" runs into the market price");
         Assert.True(name.Right <= Box(editor.FindDeep("Close")!).X, "the name runs under the close button");
+        Assert.True(Box(editor.FindDeep("Market price")!).Bottom <= Box(editor.FindDeep("Divider")!).Y, "the market price runs over the divider");
         Assert.True(Box(manager.BottomMessageScreen!.InteractionHint!).Y >= card.Bottom, "the hint line lies over the card");
     }
 
