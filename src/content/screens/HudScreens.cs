@@ -24,6 +24,8 @@ public static class HudScreens
             // First, so every button lies over the look area and the stick.
             ControlsScreen.Build(),
             ActionRow.Build(manager.EndDay, out var actions),
+            // Beneath the hint line, which tells why a price cannot be set.
+            PriceEditor.Build(out var prices),
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),
             WelcomeScreen.Build(manager.ConfirmWelcome, out var welcome),
@@ -34,6 +36,7 @@ public static class HudScreens
         manager.BottomMessageScreen = messages;
         manager.HoldControl = hold;
         manager.WelcomeScreen = welcome;
+        manager.PriceScreen = prices;
         manager.BlackFade = fade;
         manager.ControlsView = root.Find("Controls")!.GetComponent<BaseUIScreen>();
         return root;

@@ -16,11 +16,9 @@ public class BaseUIScreen : Component
     /// <summary>The creation step: caches the view. Overrides call the base first.</summary>
     protected override void Awake() => view = GetComponent<View>();
 
-    public virtual void Show()
-    {
-        if (!Node.IsActiveInHierarchy) Node.SetActive(true);
-        View.Show();
-    }
+    // The view activates the node itself: activated first, a hidden view would count as shown already and skip its
+    // entrance.
+    public virtual void Show() => View.Show();
 
     public virtual void Hide() => View.Hide();
 

@@ -2,6 +2,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.UI.Hud;
+using Quillvane.PelloranGame.UI.Prices;
 
 namespace Quillvane.PelloranGame.UI;
 
@@ -19,6 +20,7 @@ public sealed class MainUIManager : Component
     public BaseUIScreen? WelcomeScreen { get; set; }
     public HoldControl? HoldControl { get; set; }
     public BaseUIScreen? ControlsView { get; set; }
+    public EditPriceScreen? PriceScreen { get; set; }
 
     readonly RelayStrings strings = new();
 
@@ -42,6 +44,14 @@ public sealed class MainUIManager : Component
     }
 
     public void ShowInGame() { if (ActionsScreen != null) ShowScreenOverlap(ActionsScreen); }
+
+    /// <summary>The price editor, prepared for the product, as the current screen.</summary>
+    public void ShowPriceChange(ProductData product)
+    {
+        if (PriceScreen == null) return;
+        PriceScreen.Init(product);
+        ShowScreenOverlap(PriceScreen);
+    }
 
     public void ShowWelcome()
     {

@@ -92,4 +92,31 @@ public class ViewTests
 
         Assert.Equal(0, clicks);
     }
+
+    // What a press on the 3D scene does: read in the frame's updates, before the interface handles the same press.
+    sealed class OpensOnPress(View view) : Component, IUpdatable
+    {
+        public void Update()
+        {
+            foreach (var e in World.Input.PointerEvents)
+                if (e.Phase == Quillvane.Engine.Input.PointerPhase.Down) view.Show();
+        }
+    }
+
+    [Fact]
+    public void A_view_opened_by_a_press_takes_presses_from_the_next_frame_not_that_same_press()
+    {
+        using var ui = new UiWorld();
+        var (node, view) = Screen(startHidden: true);
+        int clicks = 0;
+        node.Add(new Button(() => clicks++));
+        ui.Spawn(new Node("Hud") { new Canvas(), node, new Node("Scene") { new OpensOnPress(view) } });
+
+        ui.Tap(new System.Numerics.Vector2(960, 540));
+        Assert.Equal(0, clicks);
+
+        ui.Frame();
+        ui.Tap(new System.Numerics.Vector2(960, 540));
+        Assert.Equal(1, clicks);
+    }
 }

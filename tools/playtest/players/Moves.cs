@@ -43,8 +43,8 @@ static class Moves
         s.Frames(2);
     }
 
-    /// <summary>Turns the view until the middle of the screen lies on the point.</summary>
-    public static void AimAt(PlaySession s, Vector3 point)
+    /// <summary>Turns the view until the middle of the screen lies on the point, within some degrees.</summary>
+    public static void AimAt(PlaySession s, Vector3 point, float withinDegrees = 1.5f)
     {
         for (int tries = 0; tries < 8; tries++)
         {
@@ -52,9 +52,26 @@ static class Moves
             var (yaw, pitch) = Angles(point - cam.Position);
             var (camYaw, camPitch) = Angles(cam.Forward);
             float dy = Wrap(yaw - camYaw), dp = pitch - camPitch;
-            if (MathF.Abs(dy) < 1.5f && MathF.Abs(dp) < 1.5f) return;
-            TurnBy(s, dy, dp);
+            if (MathF.Abs(dy) < withinDegrees && MathF.Abs(dp) < withinDegrees) return;
+            if (MathF.Abs(dy) < 1.5f && MathF.Abs(dp) < 1.5f) Nudge(s, dy, dp);
+            else TurnBy(s, dy, dp);
         }
+    }
+
+    /// <summary>
+    /// Turns by a degree or so. A move shorter than the drag threshold is no drag at all, so the pointer goes out past
+    /// it in one move and comes back by a fixed amount in another, turning by the difference.
+    /// </summary>
+    static void Nudge(PlaySession s, float yawDegrees, float pitchDegrees)
+    {
+        const float overshoot = 24;
+        var turn = new Vector2(yawDegrees, pitchDegrees) / DegreesPerPixel;
+        if (turn.Length() < 0.5f) return;
+        var from = new Vector2(900, 360);
+        var back = Vector2.Normalize(turn) * overshoot;
+        s.Drag(from, from + turn + back, frames: 1);
+        s.Drag(from + back, from, frames: 1);
+        s.Frames(2);
     }
 
     /// <summary>Faces the point and walks with W until it is this near.</summary>

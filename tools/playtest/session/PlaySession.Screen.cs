@@ -32,12 +32,16 @@ public sealed partial class PlaySession
     public void ClickAction(string text) =>
         ClickLabel(FindLabel(text, onActionButton: true) ?? throw new PlaytestFailure($"no \"{text}\" action button to click"));
 
-    void ClickLabel(Label label)
+    void ClickLabel(Label label) => ClickAt(label.Node);
+
+    /// <summary>Clicks the middle of an on-screen node as it is laid out.</summary>
+    public void ClickAt(Node node) => Click(TopLeftOf(node.GetComponent<UiRect>()!.Box.Centre));
+
+    /// <summary>The window pixel, from the top left, of a point of the interface's canvas.</summary>
+    public Vector2 TopLeftOf(Vector2 canvasPoint)
     {
-        var ui = UiSystem.Of(World);
-        var box = label.GetComponent<UiRect>()!.Box;
-        var bottomLeft = ui.ToScreen(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2));
-        Click(new Vector2(bottomLeft.X, World.Screen.Height - bottomLeft.Y));
+        var bottomLeft = UiSystem.Of(World).ToScreen(canvasPoint);
+        return new Vector2(bottomLeft.X, World.Screen.Height - bottomLeft.Y);
     }
 
     /// <summary>The in-game display with its action row is up and nothing covers it.</summary>

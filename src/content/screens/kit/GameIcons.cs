@@ -21,6 +21,8 @@ public static class GameIcons
     public static readonly IconId Clock = new("clock");
     public static readonly IconId Cart = new("cart");
     public static readonly IconId CardboardBox = new("cardboard box");
+    public static readonly IconId Plus = new("plus");
+    public static readonly IconId Minus = new("minus");
 
     public const int DollarSprite = 0, PremiumSprite = 1;
 
@@ -51,6 +53,12 @@ public static class GameIcons
         });
         icons.Register(Cart, ShoppingCart);
         icons.Register(CardboardBox, Box);
+        icons.Register(Plus, c =>
+        {
+            c.Stroke(White, 14, (22, 50), (78, 50));
+            c.Stroke(White, 14, (50, 22), (50, 78));
+        });
+        icons.Register(Minus, c => c.Stroke(White, 14, (22, 50), (78, 50)));
     }
 
     static void Coin(IconCanvas c)

@@ -15,6 +15,7 @@ public enum ViewState { Hidden, Showing, Visible, Hiding }
 public sealed class View : Component
 {
     float progress;
+    long shownFrame = -1;
     ViewState? state;
     Tween? running;
     Canvas? canvas;
@@ -54,8 +55,8 @@ public sealed class View : Component
         state = fromHidden ? ViewState.Showing : State;
         if (!Node.ActiveSelf) Node.SetActive(true);
         if (!fromHidden) return;
-        Group.Interactable = true;
-        Animate(1f, Ease.OutQuad, () => { state = ViewState.Visible; Shown?.Invoke(); });
+        shownFrame = Node.World != null ? World.Time.FrameCount : -1;
+        Animate(1f, Ease.OutQuad, () => { state = ViewState.Visible; Group.Interactable = true; Shown?.Invoke(); });
     }
 
     public void Hide()
@@ -98,6 +99,10 @@ public sealed class View : Component
     {
         progress = p;
         Group.Alpha = p;
+        // A view opened by a press on the 3D scene (read in the frame's updates) would otherwise take the same press
+        // when the interface handles the frame's pointer events after them, landing on whatever control of the new
+        // view lies under the pointer. So an entrance takes presses from the next frame on.
+        if (state == ViewState.Showing) Group.Interactable = Node.World == null || World.Time.FrameCount > shownFrame;
         if (GetComponent<UiRect>() is not { } rect) return;
         rect.Scale = FromScale + (1f - FromScale) * p;
         rect.Shift = FromShift * (1f - p);

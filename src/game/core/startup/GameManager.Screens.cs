@@ -1,3 +1,4 @@
+using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Services.Seams;
 
 namespace Quillvane.PelloranGame.Core.Startup;
@@ -20,11 +21,14 @@ public sealed partial class GameManager
 
     public void ShowAlbum() => Seams.Screens?.ShowAlbumScreen();
 
-    /// <summary>The price editor for a product, with the slider's first-time hint or else a clear hint line.</summary>
-    public void ShowPriceChangeLabel(object product)
+    /// <summary>
+    /// The price editor for a product, with the slider's first-time hint or else a clear hint line. World interaction
+    /// stays locked until the editor leaves through <see cref="ShowInGame"/>.
+    /// </summary>
+    public void ShowPriceChangeLabel(ProductData product)
     {
         Seams.Interaction?.LockInput(true);
-        Seams.Screens?.ShowPriceChange(product);
+        MainUIManager.ShowPriceChange(product);
         if (Seams.Tutorial?.ShowInitialInteractionHint(InitialIteractionHint.SetPriceUseSlider, false) != true)
             MainUIManager.HideInteractionInfo();
     }

@@ -30,8 +30,5 @@ public interface IScreenShortcuts
     /// <summary>The day summary.</summary>
     void ShowDayEnd();
 
-    /// <summary>The price editor for a product's data.</summary>
-    void ShowPriceChange(object product);
-
     void ShowTutorialMessage(string title, string text);
 }

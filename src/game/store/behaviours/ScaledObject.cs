@@ -1,10 +1,14 @@
 using System.Numerics;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Tweening;
+using Quillvane.Engine.UI;
 
 namespace Quillvane.PelloranGame.Store.Behaviours;
 
-/// <summary>A pulse between the object's own scale and <see cref="MaxScale"/> times it, switched on and off by code.</summary>
+/// <summary>
+/// A pulse between the object's own scale and <see cref="MaxScale"/> times it, switched on and off by code. On an
+/// interface node it pulses the drawn box about its pivot, since the layout does not read the 3D scale.
+/// </summary>
 public sealed class ScaledObject : Component
 {
     public float MaxScale = 1.1f;
@@ -38,7 +42,12 @@ public sealed class ScaledObject : Component
         Scale();
     }
 
-    void Scale() => tw = Transform.DoScale(scaleUp ? largeScale : baseScale, ScaleTime).OnComplete(Turn);
+    void Scale()
+    {
+        if (GetComponent<UiRect>() is { } rect)
+            tw = World.Tweens.To(() => rect.Scale, v => rect.Scale = v, scaleUp ? MaxScale : 1f, ScaleTime, rect).OnComplete(Turn);
+        else tw = Transform.DoScale(scaleUp ? largeScale : baseScale, ScaleTime).OnComplete(Turn);
+    }
 
     void Turn()
     {

@@ -1,3 +1,5 @@
+using Quillvane.PelloranGame.Core.Data;
+
 namespace Quillvane.PelloranGame.Tests.Economy;
 
 public class ScreenShortcutTests
@@ -23,9 +25,9 @@ public class ScreenShortcutTests
         w.Store.SliderHintShows = hintShows;
         w.Game.ShowInfoMessage("Set it", "", false);
 
-        w.Game.ShowPriceChangeLabel("ammo_9mm");
+        w.Game.ShowPriceChangeLabel(new ProductData { productId = 7 });
 
-        Assert.Equal(["locked", "price editor ammo_9mm", "first-time hint SetPriceUseSlider"], w.Store.Calls);
+        Assert.Equal(["locked", "first-time hint SetPriceUseSlider"], w.Store.Calls);
         Assert.Equal(line, w.HintLine);
     }
 }

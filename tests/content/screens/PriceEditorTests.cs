@@ -1,0 +1,101 @@
+using System.Text.Json;
+using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Localization;
+using Quillvane.Engine.Scene;
+using Quillvane.Engine.Text;
+using Quillvane.Engine.UI;
+using Quillvane.PelloranGame.Content.App;
+using Quillvane.PelloranGame.Content.Screens;
+using Quillvane.PelloranGame.Content.Screens.Kit;
+using Quillvane.PelloranGame.Content.Strings;
+using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Core.Localization;
+using Quillvane.PelloranGame.UI;
+using Quillvane.PelloranGame.UI.Prices;
+
+namespace Quillvane.PelloranGame.Content.Tests.Screens;
+
+[Collection("display")]
+public sealed class PriceEditorTests : IDisposable
+{
+    readonly RecordingLog log = new();
+    World? world;
+
+    public static TheoryData<string, int, int> LanguagesAndShapes()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var language in new[] { "en", "de", "fr", "es", "pt-BR", "ru", "ja", "ko", "zh-Hans", "ar" })
+            foreach (var (w, h) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })
+                data.Add(language, w, h);
+        return data;
+    }
+
+    // The product whose name runs longest in the language, as the price editor shows it.
+    static ProductData LongestNamed(string language)
+    {
+        using var file = typeof(GameStrings).Assembly.GetManifestResourceStream($"strings/{language}.json")
+            ?? throw new InvalidOperationException($"no string table for {language}");
+        var entries = JsonDocument.Parse(file).RootElement.GetProperty("entries");
+        var key = entries.EnumerateObject().Where(e => e.Name.StartsWith("PRODUCT_", StringComparison.Ordinal))
+            .MaxBy(e => e.Value.GetString()!.Length).Name;
+        return new Priced { productId = 999, productNameLocalizationKey = key, unitPrice = 12.40f, marketPrice = 18.99f };
+    }
+
+    // A price of its own, so no save is needed.
+    sealed class Priced : ProductData
+    {
+        public override float MyStorePrice { get => 21.50f; set { } }
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndShapes))]
+    public void The_card_stays_on_screen_holds_the_longest_name_and_leaves_the_hint_line_below_it_clear(string language, int width, int height)
+    {
+        world = new World(new HostServices
+        {
+            Clock = TimeProvider.System, Log = log, Files = new MemoryFileStore(), ScreenWidth = width, ScreenHeight = height, Language = language,
+        });
+        var text = new SkiaTextEngine(log, language);
+        world.AtTeardown(text.Dispose);
+        GameIcons.Register(text.Icons);
+        UiSystem.Of(world).Text = text;
+        LocalizationService.Of(world).Initialize(GameStrings.Source, [language]);
+        var root = HudScreens.Build();
+        world.Spawn(root);
+        var manager = root.GetComponent<MainUIManager>()!;
+        manager.Strings = new GameUiStrings(world);
+        manager.BlackFade!.Hide();
+        Run(0.1f);
+
+        manager.ShowPriceChange(LongestNamed(language));
+        manager.ShowErrorMessage(manager.Strings.Get(EditPriceScreen.PremiumShortageKey), false, 5);
+        Run(0.6f);
+
+        foreach (var q in world.DrawList.Ui)
+        {
+            Assert.InRange(q.X, -1, width - q.Width + 1);
+            Assert.InRange(q.Y, -1, height - q.Height + 1);
+        }
+        var editor = manager.PriceScreen!.Node;
+        var card = Box(editor.Find("Card")!);
+        var name = Box(editor.FindDeep("Product name")!);
+        Assert.NotEqual("", manager.PriceScreen.ProductName!.PlainText);
+        Assert.True(name.Bottom <= Box(editor.FindDeep("Market price")!).Y, $"the name \"{manager.PriceScreen.ProductName.PlainText}\" runs into the market price");
+        Assert.True(name.Right <= Box(editor.FindDeep("Close")!).X, "the name runs under the close button");
+        Assert.True(Box(editor.FindDeep("Market price")!).Bottom <= Box(editor.FindDeep("Divider")!).Y, "the market price runs over the divider");
+        Assert.True(Box(manager.BottomMessageScreen!.InteractionHint!).Y >= card.Bottom, "the hint line lies over the card");
+    }
+
+    static UiBox Box(Node node) => node.GetComponent<UiRect>()!.Box;
+
+    void Run(float seconds)
+    {
+        for (float t = 0; t < seconds; t += 1 / 60f) world!.Tick(1 / 60f);
+    }
+
+    public void Dispose()
+    {
+        world?.Dispose();
+        Assert.Empty(log.Errors);
+    }
+}
