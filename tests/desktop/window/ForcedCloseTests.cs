@@ -30,8 +30,9 @@ public sealed partial class ForcedCloseTests
             using var x = XClient.Open();
             nint window = x.WaitForWindowOf(game.Id, TimeSpan.FromSeconds(60));
             Assert.True(window != 0, "the game's window never appeared");
-            // A focus loss saves only once the game has run 5 s: play a while first.
-            await Task.Delay(TimeSpan.FromSeconds(8));
+            // A focus loss saves only once the game has run 5 s of its own time, which a loaded machine's long frames
+            // stretch (a frame counts at most 0.1 s): play well past it first.
+            await Task.Delay(TimeSpan.FromSeconds(15));
             Assert.False(game.HasExited, "the game left before it was closed");
             if (how == "destroyed") x.Destroy(window);
             else x.KillClient(window);
