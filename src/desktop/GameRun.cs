@@ -56,6 +56,7 @@ public static class GameRun
             ScreenHeight = window?.Height ?? options.Height,
             Language = options.Language,
             Headless = window == null,
+            Debug = options.Debug,
         };
         var platform = new PlatformServices
         {

@@ -52,6 +52,8 @@ public static class PelloranApp
         var player = store.GetComponentInChildren<PlayerManager>();
         game.Seams.IncomeBonus = player;
         game.mainUIManager = hud;
+        game.gameData = catalogue.GameData;
+        game.Seams.Currency = hud;
         hud.Strings = new GameUiStrings(world);
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
         hud.EndDayPressed += game.EndDay;

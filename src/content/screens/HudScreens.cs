@@ -23,9 +23,12 @@ public static class HudScreens
             manager,
             // First, so every button lies over the look area and the stick.
             ControlsScreen.Build(),
+            MoneyCounters.Build(out var counters, out var money),
+            DayPanel.Build(out _, out var level, out var topCentre),
             ActionRow.Build(manager.EndDay, out var actions),
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),
+            DayEndCard.Build(manager.ConfirmDayEnd, out var dayEnd),
             WelcomeScreen.Build(manager.ConfirmWelcome, out var welcome),
             BlackFade.Build(out var fade),
         };
@@ -34,6 +37,11 @@ public static class HudScreens
         manager.BottomMessageScreen = messages;
         manager.HoldControl = hold;
         manager.WelcomeScreen = welcome;
+        manager.CurrencyCounters = [counters];
+        manager.CurrencyScreen = money;
+        manager.TopCenterScreen = topCentre;
+        manager.StoreLevel = level;
+        manager.DayEndScreen = dayEnd;
         manager.BlackFade = fade;
         manager.ControlsView = root.Find("Controls")!.GetComponent<BaseUIScreen>();
         return root;

@@ -25,12 +25,11 @@ public static class WelcomeScreen
             UiRect.Stretch(),
             new View(),
             screen,
-            // The dim catches presses, so nothing in the store behind is used while the card is up.
-            new Node("Dim") { UiRect.Stretch(), new Panel(Palette.Dim) },
+            Widgets.Dim(),
             new Node("Card")
             {
                 new UiRect(Anchor.Centre, new(880, 0)),
-                new Panel(Palette.Paper, 32) { Shadow = Widgets.SoftShadow(48, 16), Outline = new UiOutline(Palette.PaperEdge, 2) },
+                Widgets.CardPaper(),
                 new LayoutGroup(LayoutAxis.Vertical) { Padding = new UiPadding(64, 56, 64, 56), Spacing = 24, FitContent = true, CrossAlign = LayoutAlign.Centre },
                 Widgets.Badge("Emblem", GameIcons.CardboardBox, 136, Palette.AccentTint, Palette.Accent),
                 Widgets.FittedText("Title", "UI_WELCOME_TITLE", Typography.Title(Palette.Ink), TextWidth),

@@ -52,6 +52,12 @@ public static class Widgets
         };
     }
 
+    /// <summary>The dim over the store behind a card; it catches presses, so nothing behind is used while the card is up.</summary>
+    public static Node Dim() => new("Dim") { UiRect.Stretch(), new Panel(Palette.Dim) };
+
+    /// <summary>The paper of a card in the middle of the screen, with its soft shadow and edge.</summary>
+    public static Panel CardPaper() => new(Palette.Paper, 32) { Shadow = SoftShadow(48, 16), Outline = new UiOutline(Palette.PaperEdge, 2) };
+
     /// <summary>A round badge with a drawn icon in its middle.</summary>
     public static Node Badge(string name, IconId icon, float diameter, Rgba fill, Rgba iconColour) => new(name)
     {

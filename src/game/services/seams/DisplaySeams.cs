@@ -27,9 +27,6 @@ public interface IScreenShortcuts
 
     void ShowAlbumScreen();
 
-    /// <summary>The day summary.</summary>
-    void ShowDayEnd();
-
     /// <summary>The price editor for a product's data.</summary>
     void ShowPriceChange(object product);
 
