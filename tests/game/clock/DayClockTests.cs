@@ -1,4 +1,7 @@
 using Quillvane.Engine.Input;
+using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Store.Hub;
+using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 using Quillvane.PelloranGame.Core.Clock;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Services.Seams;
@@ -28,6 +31,10 @@ public class DayClockTests
         GameTimeManager.e_OnDayStateChanged += states.Add;
         var fractions = new List<float>();
         clock.OnDayTimeChanged += fractions.Add;
+        var sun = new Light();
+        w.World.Spawn(new Node("Hub") { new Environment { MainLight = sun } });
+        float noonLight = -1;
+        GameTimeManager.DayInHalf += () => noonLight = sun.Intensity;
 
         float seconds = 0;
         while (clock.CurrentDayState == DayStateType.Day && seconds < 800)
@@ -44,6 +51,10 @@ public class DayClockTests
         Assert.InRange(halves[0], Noon, Noon + 6.01f);
         Assert.Equal(Closing, w.NewestFile().PlayerValue<float>(SaveKeys.DayTime));
         Assert.Equal(1f, fractions[^1]);
+        // The store's light follows the day: full at noon, dark and warm at nightfall, to within the lights' step.
+        Assert.Equal(3f, noonLight);
+        Assert.InRange(sun.Intensity, 0f, 0.1f);
+        Assert.InRange(sun.ColorTemperature, 3000f, 3050f);
         Assert.True(fractions.Zip(fractions.Skip(1)).All(p => p.Second >= p.First), "the day fraction ran backwards");
     }
 
@@ -122,10 +133,18 @@ public class DayClockTests
     [Fact]
     public void A_span_of_90061_seconds_is_a_day_an_hour_a_minute_and_a_second()
     {
+        using var w = new EconomyWorld();
         var span = new GameTimeSpan(TimeSpan.FromSeconds(90061));
         Assert.Equal((1, 3661f), (span.Day, span.DayTime));
         Assert.Equal(TimeSpan.FromSeconds(90061), span.AsTimeSpan());
+        Assert.Equal("1d 1h 1m", span.ToLocalizedString());
     }
+}
+
+sealed class Light : IStoreLight
+{
+    public float ColorTemperature { get; set; } = -1;
+    public float Intensity { get; set; } = -1;
 }
 
 /// <summary>The clock's events are static, shared by every world in the process: tests that listen run one at a time.</summary>

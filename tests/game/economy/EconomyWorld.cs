@@ -40,7 +40,7 @@ sealed class EconomyWorld : IDisposable
         {"locale": "en", "name": "English", "table": "SupermarketLocalization", "entries": {
           "HINT_NO_NEW_CUSTOMERS": "No new customers tonight", "HINT_STORE_CLOSED": "The store is closed",
           "HINT_STORE_OPEN": "The store is open", "HINT_ALL_PRODUCTS_SOLD": "Everything is sold",
-          "UI_DAY_END_TITLE": "Day {X} is over", "UI_LEVEL": "Level {X}"}}
+          "UI_DAY_END_TITLE": "Day {X} is over", "UI_LEVEL": "Level {X}", "UI_GAME_TIME_SPAN_FMT": "{0}d {1}h {2}m"}}
         """);
 
     public EconomyWorld(int[]? checkoutsForLevel = null, Action<DataSaver>? setUp = null, bool realClock = false,
