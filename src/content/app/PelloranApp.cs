@@ -51,6 +51,7 @@ public static class PelloranApp
         game.toolCam = store.FindDeep(PlayerTemplate.ToolCameraName)?.GetComponent<Camera>();
         var player = store.GetComponentInChildren<PlayerManager>();
         game.Seams.IncomeBonus = player;
+        if (player != null) player.Seams.IncomeBonusScreen = hud.IncomeBonusScreen;
         game.mainUIManager = hud;
         game.gameData = catalogue.GameData;
         game.Seams.Currency = hud;

@@ -29,6 +29,7 @@ public static class HudScreens
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),
             DayEndCard.Build(manager.ConfirmDayEnd, out var dayEnd),
+            IncomeBonusCard.Build(out var incomeBonus),
             WelcomeScreen.Build(manager.ConfirmWelcome, out var welcome),
             BlackFade.Build(out var fade),
         };
@@ -42,6 +43,7 @@ public static class HudScreens
         manager.TopCenterScreen = topCentre;
         manager.StoreLevel = level;
         manager.DayEndScreen = dayEnd;
+        manager.IncomeBonusScreen = incomeBonus;
         manager.BlackFade = fade;
         manager.ControlsView = root.Find("Controls")!.GetComponent<BaseUIScreen>();
         return root;

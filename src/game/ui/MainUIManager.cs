@@ -28,6 +28,7 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public BaseUIScreen? TopCenterScreen { get; set; }
     public StoreLevelView? StoreLevel { get; set; }
     public DayEndScreen? DayEndScreen { get; set; }
+    public IncomeBonusScreen? IncomeBonusScreen { get; set; }
 
     readonly RelayStrings strings = new();
 

@@ -111,7 +111,7 @@ public sealed class HudScreensTests : IDisposable
 
     [Theory]
     [MemberData(nameof(LanguagesAndScreens))]
-    public void The_money_the_day_panel_and_the_summary_fit_their_cards_and_keep_apart_in_every_language(string language, int width, int height)
+    public void The_money_the_day_panel_the_summary_and_the_bonus_offer_fit_their_cards_and_keep_apart_in_every_language(string language, int width, int height)
     {
         var (_, manager, _) = Boot(width, height);
         GameStrings.Install(world!);
@@ -142,6 +142,21 @@ public sealed class HudScreensTests : IDisposable
         var cardBox = Box(card);
         AssertLabelsInside(card, cardBox);
         Assert.InRange(cardBox.Y, 0, cardBox.Bottom);
+        AssertOnScreen(width, height);
+
+        manager.DayEndScreen.Hide();
+        manager.IncomeBonusScreen!.Node.SetActive(true);
+        manager.IncomeBonusScreen.View.Show();
+        Run(1f);
+        var offer = manager.IncomeBonusScreen.Node.Find("Card")!;
+        AssertLabelsInside(offer, Box(offer));
+        foreach (var choice in new[] { "Free", "Premium" })
+            AssertLabelsInside(offer.FindDeep(choice)!, Box(offer.FindDeep(choice)!));
+        AssertOnScreen(width, height);
+    }
+
+    void AssertOnScreen(int width, int height)
+    {
         foreach (var q in world!.DrawList.Ui)
         {
             Assert.InRange(q.X, -1, width - q.Width + 1);

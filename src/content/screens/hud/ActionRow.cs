@@ -33,7 +33,7 @@ public static class ActionRow
             new Panel(Palette.Accent, 32) { Shadow = Widgets.SoftShadow(20, 6), Outline = new UiOutline(Palette.Paper, 4) },
             new Button(onEndDay) { Colours = Widgets.AccentColours },
             new Node("Icon") { new UiRect(Anchor.TopCentre, new(52, 52), new(0, 12)), new Image(GameIcons.Moon, Palette.Paper) { RaycastTarget = false } },
-            Widgets.Text("Caption", "UI_END_DAY", Typography.Caption(Palette.Paper), new UiRect(Anchor.BottomCentre, new(EndDayWidth - 24, 36), new(0, -10))),
+            Widgets.PinnedText("Caption", "UI_END_DAY", Typography.Caption(Palette.Paper), Anchor.BottomCentre, new(0, -14)),
         }.Inactive();
 
         screen = new ActionsScreen { ActionContainer = row, ActionButtons = buttons, EndDayAction = endDay };
