@@ -25,6 +25,7 @@ public static class HudScreens
             ControlsScreen.Build(),
             MoneyCounters.Build(out var counters, out var money),
             DayPanel.Build(out _, out var level, out var topCentre),
+            NoticeLine.Build(out var notices),
             ActionRow.Build(manager.EndDay, out var actions),
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),
@@ -44,6 +45,7 @@ public static class HudScreens
         manager.StoreLevel = level;
         manager.DayEndScreen = dayEnd;
         manager.IncomeBonusScreen = incomeBonus;
+        manager.TimedMessages = notices;
         manager.BlackFade = fade;
         manager.ControlsView = root.Find("Controls")!.GetComponent<BaseUIScreen>();
         return root;

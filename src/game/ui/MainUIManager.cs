@@ -29,6 +29,7 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public StoreLevelView? StoreLevel { get; set; }
     public DayEndScreen? DayEndScreen { get; set; }
     public IncomeBonusScreen? IncomeBonusScreen { get; set; }
+    public TimedMessageScreen? TimedMessages { get; set; }
 
     readonly RelayStrings strings = new();
 
@@ -103,6 +104,6 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public void ShowControls() => ControlsView?.Show();
     public void HideControls() => ControlsView?.Hide();
 
-    /// <summary>A queued notice; the display shows nothing for it.</summary>
-    public void EnqueueMessage(string text, float duration) { }
+    /// <summary>A notice shown for its time once the ones before it have had theirs.</summary>
+    public void EnqueueMessage(string text, float duration) => TimedMessages?.Enqueue(text, duration);
 }

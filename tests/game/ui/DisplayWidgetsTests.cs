@@ -65,4 +65,25 @@ public class DisplayWidgetsTests
         var left = new TimeSpan(0, minutes, seconds);
         Assert.Equal($"+10% | {minutes:00}:{seconds:00}", CurrencyCounters.BonusText(10, left));
     }
+
+    [Fact]
+    public void Notices_show_one_after_another_each_for_its_time_and_the_panel_goes_when_none_is_left()
+    {
+        using var hud = new HudWorld();
+        var notices = hud.Manager.TimedMessages!;
+        Assert.False(notices._root!.ActiveSelf);
+
+        hud.Manager.EnqueueMessage("first", 1f);
+        hud.Run(0.5f);
+        hud.Manager.EnqueueMessage("second", 2f);
+        hud.Run(0.4f);
+        Assert.Equal(("first", true), (notices._messageText!.Text, notices._root.ActiveSelf));
+        hud.Run(0.2f);
+        Assert.Equal("second", notices._messageText.Text);
+        hud.Run(1.8f);
+        Assert.True(notices._root.ActiveSelf);
+        hud.Run(0.2f);
+        Assert.False(notices._root.ActiveSelf);
+        Assert.Equal(0, notices.Waiting);
+    }
 }

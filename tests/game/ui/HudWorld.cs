@@ -67,11 +67,18 @@ public sealed class HudWorld : IDisposable
             new Node("Hold") { new UiRect(Anchor.BottomCentre, new(320, 16)), hold, new Node("Bar") { UiRect.Stretch(), bar, fill } }.Inactive(),
             new Node("Welcome") { UiRect.Stretch(), new View(), new BaseUIScreen() }.Inactive(),
             Counter("Money"), Counter("Money in the shop"),
+            Notices(),
             new Node("Level")
             {
                 new StoreLevelView { label = new Label(), longerLabel = new Label(), progress = new ProgressBar { ImageFill = new Image() } },
             },
         }.Also(Wire);
+    }
+
+    static Node Notices()
+    {
+        var notice = new Node("Notice");
+        return new Node("Notices") { new View(), new TimedMessageScreen { _messageText = new Label(), _root = notice }, notice };
     }
 
     static Node Counter(string name)
@@ -94,6 +101,7 @@ public sealed class HudWorld : IDisposable
         m.WelcomeScreen = root.Find("Welcome")!.GetComponent<BaseUIScreen>();
         m.CurrencyCounters = [root.Find("Money")!.GetComponent<CurrencyCounters>()!, root.Find("Money in the shop")!.GetComponent<CurrencyCounters>()!];
         m.StoreLevel = root.Find("Level")!.GetComponent<StoreLevelView>();
+        m.TimedMessages = root.Find("Notices")!.GetComponent<TimedMessageScreen>();
     }
 
     public MessageScreen Messages => Manager.BottomMessageScreen!;
