@@ -22,7 +22,7 @@ public sealed class DayClock : ScriptedPlayer
         Moves.OpenTheStore(s, debug: true);
         var calendar = s.World.Find<CalendarView>() ?? throw new PlaytestFailure("no calendar on the display");
         var money = s.World.Find<CurrencyCounters>() ?? throw new PlaytestFailure("no money panel on the display");
-        string Hour() => calendar.hourLabel!.PlainText;
+        string Hour() => calendar.ShownHour;
         string Day() => calendar.dayNumberLabel!.PlainText;
 
         var dollars = SaveFolder.Number(s.Save.Newest, "Dollars") ?? throw new PlaytestFailure("no dollars in the save");

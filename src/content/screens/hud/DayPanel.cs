@@ -21,7 +21,9 @@ public static class DayPanel
         var weekday = new Label("", Typography.Caption(Palette.Accent)) { AutoSize = true };
         var dayNumber = new Label("", Typography.Caption(Palette.InkSoft)) { AutoSize = true };
         var hour = new Label("", Typography.Strong(Palette.Ink)) { AutoSize = true };
-        calendar = new CalendarView { dayLabel = weekday, dayNumberLabel = dayNumber, hourLabel = hour };
+        var minute = new Label("", Typography.Strong(Palette.Ink)) { AutoSize = true };
+        var meridiem = new Label("", Typography.Strong(Palette.Ink)) { AutoSize = true };
+        calendar = new CalendarView { dayLabel = weekday, dayNumberLabel = dayNumber, hourLabel = hour, minuteLabel = minute, meridiemLabel = meridiem };
 
         var number = new Label("", Typography.Strong(Palette.Paper) with { Weight = FontWeight.Bold });
         var worded = new Label("", Typography.Caption(Palette.Ink)) { AutoSize = true };
@@ -52,7 +54,16 @@ public static class DayPanel
                     new UiRect(Anchor.TopLeft, Vector2.Zero),
                     new LayoutGroup(LayoutAxis.Horizontal) { Spacing = 10, FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
                     new Node("Icon") { new UiRect(Anchor.TopLeft, new(30, 30)), new Image(GameIcons.Clock, Palette.InkSoft) { RaycastTarget = false } },
-                    new Node("Time") { new UiRect(Anchor.TopLeft, Vector2.Zero), hour },
+                    new Node("Time")
+                    {
+                        new UiRect(Anchor.TopLeft, Vector2.Zero),
+                        new LayoutGroup(LayoutAxis.Horizontal) { Spacing = 0, FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
+                        new Node("Hours") { new UiRect(Anchor.TopLeft, Vector2.Zero), hour },
+                        new Node("Colon") { new UiRect(Anchor.TopLeft, Vector2.Zero), new Label(":", Typography.Strong(Palette.Ink)) { AutoSize = true } },
+                        new Node("Minutes") { new UiRect(Anchor.TopLeft, Vector2.Zero), minute },
+                        new Node("Gap") { new UiRect(Anchor.TopLeft, new(8, 8)) },
+                        new Node("Half") { new UiRect(Anchor.TopLeft, Vector2.Zero), meridiem },
+                    },
                 },
             },
             new Node("Rule") { new UiRect(Anchor.TopLeft, new(2, 64)), new Panel(Palette.PaperEdge, 1) { RaycastTarget = false } },
