@@ -27,6 +27,7 @@ public static class CommandLine
         Description = "Folder of the cloud stand-in (default cloud/ inside the data folder)", HelpName = "DIR",
     };
     static readonly Option<bool> Offline = new("--offline") { Description = "Behave as if the network cannot be reached" };
+    static readonly Option<bool> Debug = new("--debug") { Description = "The digit keys set the time scale: 1 to 9 times, 0 ten times" };
 
     static CommandLine()
     {
@@ -46,7 +47,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Pelloran: run a small-town outfitter's store")
         {
-            DataDir, Headless, QuitAfter, Seed, Size, Language, CloudDir, Offline,
+            DataDir, Headless, QuitAfter, Seed, Size, Language, CloudDir, Offline, Debug,
         };
         root.SetAction(result => run(Bind(result, Environment.GetEnvironmentVariable)));
         return root;
@@ -67,6 +68,7 @@ public static class CommandLine
             Height = height,
             Language = (result.GetValue(Language) ?? "").Trim(),
             Offline = result.GetValue(Offline),
+            Debug = result.GetValue(Debug),
         };
     }
 }

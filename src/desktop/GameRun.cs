@@ -61,6 +61,7 @@ public static class GameRun
             ScreenHeight = window?.Height ?? options.Height,
             Language = options.Language,
             Headless = window == null,
+            Debug = options.Debug,
         };
         var platform = new PlatformServices
         {

@@ -13,6 +13,8 @@ public sealed record HostOptions
     public int Height { get; init; } = 720;
     public string Language { get; init; } = "";
     public bool Offline { get; init; }
+    /// <summary>The digit keys set the time scale.</summary>
+    public bool Debug { get; init; }
 
     /// <summary>"$XDG_DATA_HOME/Pelloran", or "~/.local/share/Pelloran" where that is unset.</summary>
     public static string DefaultDataDirectory(Func<string, string?> environment)

@@ -17,7 +17,7 @@ public class CommandLineTests
         Assert.Equal("/data/home/Pelloran", xdg.DataDirectory);
         Assert.Equal("/data/home/Pelloran/cloud", xdg.CloudDirectory);
         Assert.Equal((1280, 720), (xdg.Width, xdg.Height));
-        Assert.False(xdg.Headless || xdg.Offline);
+        Assert.False(xdg.Headless || xdg.Offline || xdg.Debug);
         Assert.Null(xdg.Seed);
         Assert.Null(xdg.QuitAfter);
         Assert.Equal("/home/p/.local/share/Pelloran", Parse("", new() { ["HOME"] = "/home/p" }).DataDirectory);
@@ -26,9 +26,9 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = Parse("--data-dir /tmp/d --headless --quit-after 8.5 --seed 42 --size 800x600 --language ja --cloud-dir /tmp/c --offline");
-        Assert.Equal(("/tmp/d", "/tmp/c", true, 8.5f, 42, 800, 600, "ja", true),
-            (o.DataDirectory, o.CloudDirectory, o.Headless, o.QuitAfter, o.Seed, o.Width, o.Height, o.Language, o.Offline));
+        var o = Parse("--data-dir /tmp/d --headless --quit-after 8.5 --seed 42 --size 800x600 --language ja --cloud-dir /tmp/c --offline --debug");
+        Assert.Equal(("/tmp/d", "/tmp/c", true, 8.5f, 42, 800, 600, "ja", true, true),
+            (o.DataDirectory, o.CloudDirectory, o.Headless, o.QuitAfter, o.Seed, o.Width, o.Height, o.Language, o.Offline, o.Debug));
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public static class TestHost
 
     public static HostServices Services(
         ILog log, IFileStore? files = null, TimeProvider? clock = null, int seed = 1,
-        int width = Width, int height = Height, string language = "") => new()
+        int width = Width, int height = Height, string language = "", bool debug = false) => new()
     {
         Clock = clock ?? TimeProvider.System,
         Log = log,
@@ -22,5 +22,6 @@ public static class TestHost
         ScreenHeight = height,
         Language = language,
         Headless = true,
+        Debug = debug,
     };
 }

@@ -1,4 +1,6 @@
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Content.Catalogue;
+using Quillvane.PelloranGame.Core.Clock;
 using Quillvane.PelloranGame.Core.Localization;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Startup;
@@ -15,6 +17,8 @@ public static class Managers
         new DataSaver { useCloudSave = true },
         new LocalizationManager(),
         new GameManager(),
+        // After the game core, so the clock takes its seat among the game core's seams as it is created.
+        new GameTimeManager { _timeMultiplier = OpeningHours.TimeMultiplier },
         new PlayerInputSystem(),
         new ConsentReadyStandIn(),
         new SavedControlsStandIn(),

@@ -53,9 +53,12 @@ public static class PelloranApp
         game.toolCam = store.FindDeep(PlayerTemplate.ToolCameraName)?.GetComponent<Camera>();
         var player = store.GetComponentInChildren<PlayerManager>();
         game.Seams.IncomeBonus = player;
+        if (player != null) player.Seams.IncomeBonusScreen = hud.IncomeBonusScreen;
         game.mainUIManager = hud;
         var sound = store.GetComponentInChildren<SoundEngine>()!;
         hud.Sounds = sound;
+        game.gameData = catalogue.GameData;
+        game.Seams.Currency = hud;
         hud.Strings = new GameUiStrings(world);
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
         hud.EndDayPressed += game.EndDay;

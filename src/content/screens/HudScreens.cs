@@ -23,11 +23,16 @@ public static class HudScreens
             manager,
             // First, so every button lies over the look area and the stick.
             ControlsScreen.Build(),
+            MoneyCounters.Build(out var counters, out var money),
+            DayPanel.Build(out _, out var level, out var topCentre),
+            NoticeLine.Build(out var notices),
             ActionRow.Build(manager.EndDay, out var actions),
             // Beneath the hint line, which tells why a price cannot be set.
             PriceEditor.Build(out var prices),
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),
+            DayEndCard.Build(manager.ConfirmDayEnd, out var dayEnd),
+            IncomeBonusCard.Build(out var incomeBonus),
             WelcomeScreen.Build(manager.ConfirmWelcome, out var welcome),
             BlackFade.Build(out var fade),
         };
@@ -37,6 +42,13 @@ public static class HudScreens
         manager.HoldControl = hold;
         manager.WelcomeScreen = welcome;
         manager.PriceScreen = prices;
+        manager.CurrencyCounters = [counters];
+        manager.CurrencyScreen = money;
+        manager.TopCenterScreen = topCentre;
+        manager.StoreLevel = level;
+        manager.DayEndScreen = dayEnd;
+        manager.IncomeBonusScreen = incomeBonus;
+        manager.TimedMessages = notices;
         manager.BlackFade = fade;
         manager.ControlsView = root.Find("Controls")!.GetComponent<BaseUIScreen>();
         return root;

@@ -19,25 +19,11 @@ public static class WelcomeScreen
     public static Node Build(Action onConfirm, out BaseUIScreen screen)
     {
         screen = new BaseUIScreen();
-        return new Node("Welcome")
-        {
-            new Canvas { SortOrder = SortOrder, OverrideSorting = true },
-            UiRect.Stretch(),
-            new View(),
-            screen,
-            // The dim catches presses, so nothing in the store behind is used while the card is up.
-            new Node("Dim") { UiRect.Stretch(), new Panel(Palette.Dim) },
-            new Node("Card")
-            {
-                new UiRect(Anchor.Centre, new(880, 0)),
-                new Panel(Palette.Paper, 32) { Shadow = Widgets.SoftShadow(48, 16), Outline = new UiOutline(Palette.PaperEdge, 2) },
-                new LayoutGroup(LayoutAxis.Vertical) { Padding = new UiPadding(64, 56, 64, 56), Spacing = 24, FitContent = true, CrossAlign = LayoutAlign.Centre },
-                Widgets.Badge("Emblem", GameIcons.CardboardBox, 136, Palette.AccentTint, Palette.Accent),
-                Widgets.FittedText("Title", "UI_WELCOME_TITLE", Typography.Title(Palette.Ink), TextWidth),
-                Widgets.FittedText("Text", "UI_WELCOME_TEXT", Typography.Body(Palette.InkSoft), TextWidth),
-                new Node("Gap") { new UiRect(Anchor.TopLeft, new(8, 8)) },
-                Widgets.BigButton("Confirm", "UI_WELCOME_CONFIRM", new Vector2(480, 104), Widgets.AccentColours, onConfirm, out _),
-            },
-        }.Inactive();
+        return Widgets.CentredCard("Welcome", SortOrder, screen, 880, new UiPadding(64, 56, 64, 56),
+            Widgets.Badge("Emblem", GameIcons.CardboardBox, 136, Palette.AccentTint, Palette.Accent),
+            Widgets.FittedText("Title", "UI_WELCOME_TITLE", Typography.Title(Palette.Ink), TextWidth),
+            Widgets.FittedText("Text", "UI_WELCOME_TEXT", Typography.Body(Palette.InkSoft), TextWidth),
+            new Node("Gap") { new UiRect(Anchor.TopLeft, new(8, 8)) },
+            Widgets.BigButton("Confirm", "UI_WELCOME_CONFIRM", new Vector2(480, 104), Widgets.AccentColours, onConfirm, out _));
     }
 }

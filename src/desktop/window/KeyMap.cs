@@ -16,7 +16,8 @@ static class KeyMap
         KeyboardKey.Up => Key.Up, KeyboardKey.Down => Key.Down, KeyboardKey.Left => Key.Left, KeyboardKey.Right => Key.Right,
         KeyboardKey.F11 => Key.F11,
         KeyboardKey.One => Key.Digit1, KeyboardKey.Two => Key.Digit2, KeyboardKey.Three => Key.Digit3,
-        KeyboardKey.Four => Key.Digit4, KeyboardKey.Five => Key.Digit5,
+        KeyboardKey.Four => Key.Digit4, KeyboardKey.Five => Key.Digit5, KeyboardKey.Six => Key.Digit6,
+        KeyboardKey.Seven => Key.Digit7, KeyboardKey.Eight => Key.Digit8, KeyboardKey.Nine => Key.Digit9, KeyboardKey.Zero => Key.Digit0,
         _ => Key.None,
     };
 }

@@ -13,4 +13,6 @@ public sealed class HostServices
     public string Language { get; init; } = "";
     /// <summary>Whether the host draws to a display; the world runs the same either way.</summary>
     public bool Headless { get; init; }
+    /// <summary>Started for debugging: developer shortcuts are on.</summary>
+    public bool Debug { get; init; }
 }

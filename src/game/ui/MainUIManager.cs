@@ -1,6 +1,7 @@
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Services.Seams;
 using Quillvane.PelloranGame.UI.Hud;
 using Quillvane.PelloranGame.UI.Prices;
 
@@ -10,7 +11,7 @@ namespace Quillvane.PelloranGame.UI;
 /// The heads-up display front: holds the screens and offers the one-line operations through which gameplay shows
 /// hints, action buttons and screens. It keeps one current screen; screens shown on top of it leave it unchanged.
 /// </summary>
-public sealed class MainUIManager : Component
+public sealed class MainUIManager : Component, ICurrencyDisplay
 {
     public Canvas? MainCanvas { get; set; }
     public BaseUIScreen? CurrentScreen { get; private set; }
@@ -21,6 +22,16 @@ public sealed class MainUIManager : Component
     public HoldControl? HoldControl { get; set; }
     public BaseUIScreen? ControlsView { get; set; }
     public EditPriceScreen? PriceScreen { get; set; }
+    /// <summary>Every money display, written in this order.</summary>
+    public CurrencyCounters[] CurrencyCounters { get; set; } = [];
+    /// <summary>The panel that holds the money displays.</summary>
+    public BaseUIScreen? CurrencyScreen { get; set; }
+    /// <summary>The store's top-centre panel: the calendar and the store level.</summary>
+    public BaseUIScreen? TopCenterScreen { get; set; }
+    public StoreLevelView? StoreLevel { get; set; }
+    public DayEndScreen? DayEndScreen { get; set; }
+    public IncomeBonusScreen? IncomeBonusScreen { get; set; }
+    public TimedMessageScreen? TimedMessages { get; set; }
 
     readonly RelayStrings strings = new();
 
@@ -65,6 +76,25 @@ public sealed class MainUIManager : Component
     /// <summary>The end-of-day button.</summary>
     public void EndDay() => EndDayPressed?.Invoke();
 
+    /// <summary>The day summary over the closed store, until the player goes on.</summary>
+    public void ShowDayEnd(DaySummary summary)
+    {
+        Sounds.PlayNotification();
+        if (DayEndScreen == null) return;
+        DayEndScreen.Summarise(summary);
+        ShowScreenOverlap(DayEndScreen);
+    }
+
+    /// <summary>The summary's button: the player has read it.</summary>
+    public void ConfirmDayEnd()
+    {
+        Sounds.PlayClick();
+        DayEndScreen?.Hide();
+    }
+
+    /// <summary>The day summary is up or on its way up.</summary>
+    public bool IsDayEndShown => DayEndScreen != null && DayEndScreen.Node.IsActiveInHierarchy && DayEndScreen.IsVisible();
+
     public void ShowAvailableActions(IReadOnlyList<ActionData>? actions) => ActionsScreen?.ShowActions(actions);
     public void ShowEndDayButton(bool show) => ActionsScreen?.EndDayAction?.SetActive(show);
 
@@ -76,9 +106,14 @@ public sealed class MainUIManager : Component
     public void UpdateLongClick(float value) => HoldControl?.UpdateVal(value);
     public void EndLongClick() { if (HoldControl != null && HoldControl.IsVisible()) HoldControl.EndHold(); }
 
+    public void UpdateDollars(float dollars) { foreach (var counter in CurrencyCounters) counter.UpdateDollars(dollars); }
+    public void UpdatePremium(int premium) { foreach (var counter in CurrencyCounters) counter.UpdatePremium(premium); }
+    public void ShowDollarsChange(float change) { foreach (var counter in CurrencyCounters) counter.ShowDollarsChange(change); }
+    public void UpdateStoreLevel(int level, float progress) => StoreLevel?.UpdateValue(level, progress);
+
     public void ShowControls() => ControlsView?.Show();
     public void HideControls() => ControlsView?.Hide();
 
-    /// <summary>A queued notice; the display shows nothing for it.</summary>
-    public void EnqueueMessage(string text, float duration) { }
+    /// <summary>A notice shown for its time once the ones before it have had theirs.</summary>
+    public void EnqueueMessage(string text, float duration) => TimedMessages?.Enqueue(text, duration);
 }

@@ -4,11 +4,16 @@ using Quillvane.Engine.Input;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
+using Quillvane.Engine.Localization;
+using Quillvane.PelloranGame.Content.App;
 using Quillvane.PelloranGame.Content.Screens;
 using Quillvane.PelloranGame.Content.Screens.Kit;
+using Quillvane.PelloranGame.Content.Strings;
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Core.Localization;
 using Quillvane.PelloranGame.Core.Utils;
 using Quillvane.PelloranGame.UI;
+using Quillvane.PelloranGame.UI.Hud;
 
 namespace Quillvane.PelloranGame.Content.Tests.Screens;
 
@@ -92,6 +97,83 @@ public sealed class HudScreensTests : IDisposable
         var hint = manager.BottomMessageScreen!.InteractionHint!.GetComponent<UiRect>()!.Box;
         foreach (var button in manager.ActionsScreen!.ActionButtons)
             Assert.True(button.Node.GetComponent<UiRect>()!.Box.X > hint.Right, $"{button.Node.Name} overlaps the hint line");
+    }
+
+    public static TheoryData<string, int, int> LanguagesAndScreens()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var code in new[] { "en", "de", "fr", "es", "pt-BR", "ru", "ja", "ko", "zh-Hans", "ar" })
+            foreach (var (w, h) in new[] { (1024, 768), (2560, 1080) })
+                data.Add(code, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndScreens))]
+    public void The_money_the_day_panel_the_summary_and_the_bonus_offer_fit_their_cards_and_keep_apart_in_every_language(string language, int width, int height)
+    {
+        var (_, manager, _) = Boot(width, height);
+        GameStrings.Install(world!);
+        LocalizationService.Of(world!).SelectLocale(language);
+        manager.Strings = new GameUiStrings(world!);
+        manager.BlackFade!.Hide();
+        manager.ShowInGame();
+        manager.UpdateDollars(1234567.89f);
+        manager.UpdatePremium(99999);
+        manager.UpdateStoreLevel(128, 0.5f);
+        manager.ShowEndDayButton(true);
+        manager.ShowInteractionInfo(LocalizationManager.GetLocalizedString("HINT_NO_NEW_CUSTOMERS"), "", false);
+        Run(1f);
+
+        var money = Box(manager.CurrencyScreen!.Node.Find("Balances")!);
+        var day = Box(manager.TopCenterScreen!.Node.Find("Card")!);
+        Assert.True(money.Right + 16 < day.X, $"the money panel ({money}) runs into the day panel ({day})");
+        Assert.True(day.Right < UiSystem.ReferenceWidth - 16, "the day panel runs off to the right");
+        var endDay = Box(manager.ActionsScreen!.EndDayAction!);
+        var hint = Box(manager.BottomMessageScreen!.InteractionHint!);
+        Assert.True(hint.Right < endDay.X, $"the hint line ({hint}) runs under the end-day button ({endDay})");
+        AssertLabelsInside(manager.ActionsScreen.EndDayAction!, endDay);
+        AssertLabelsInside(manager.TopCenterScreen.Node.Find("Card")!, day);
+
+        manager.ShowDayEnd(new DaySummary(1234, 1234567.89f, 128, 99999));
+        Run(1f);
+        var card = manager.DayEndScreen!.Node.Find("Card")!;
+        var cardBox = Box(card);
+        AssertLabelsInside(card, cardBox);
+        Assert.InRange(cardBox.Y, 0, cardBox.Bottom);
+        AssertOnScreen(width, height);
+
+        manager.DayEndScreen.Hide();
+        manager.IncomeBonusScreen!.Node.SetActive(true);
+        manager.IncomeBonusScreen.View.Show();
+        Run(1f);
+        var offer = manager.IncomeBonusScreen.Node.Find("Card")!;
+        AssertLabelsInside(offer, Box(offer));
+        foreach (var choice in new[] { "Free", "Premium" })
+            AssertLabelsInside(offer.FindDeep(choice)!, Box(offer.FindDeep(choice)!));
+        AssertOnScreen(width, height);
+    }
+
+    void AssertOnScreen(int width, int height)
+    {
+        foreach (var q in world!.DrawList.Ui)
+        {
+            Assert.InRange(q.X, -1, width - q.Width + 1);
+            Assert.InRange(q.Y, -1, height - q.Height + 1);
+        }
+    }
+
+    static UiBox Box(Node node) => node.GetComponent<UiRect>()!.Box;
+
+    static void AssertLabelsInside(Node root, UiBox box)
+    {
+        foreach (var label in root.GetComponentsInChildren<Label>())
+        {
+            if (!label.Node.IsActiveInHierarchy || label.Text.Length == 0) continue;
+            var b = Box(label.Node);
+            Assert.True(b.X >= box.X - 1 && b.Right <= box.Right + 1 && b.Y >= box.Y - 1 && b.Bottom <= box.Bottom + 1,
+                $"\"{label.PlainText}\" ({b}) leaves its card ({box})");
+        }
     }
 
     public void Dispose()

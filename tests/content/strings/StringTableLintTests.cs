@@ -60,7 +60,11 @@ public partial class StringTableLintTests
             foreach (var (key, text) in file.Entries)
             {
                 Assert.False(string.IsNullOrWhiteSpace(text), $"{file.Locale}/{key} is empty");
-                Assert.Equal(text.Replace("{X}", "7"), service.GetSmartString(file.Table, key, new Dictionary<string, string> { ["X"] = "7" }));
+                // A text takes its one named value as {X}, or a list of values as {0}, {1}, ...
+                if (text.Contains("{0}", StringComparison.Ordinal))
+                    Assert.Equal(text.Replace("{0}", "7").Replace("{1}", "8").Replace("{2}", "9"), service.Format(file.Table, key, 7, 8, 9));
+                else
+                    Assert.Equal(text.Replace("{X}", "7"), service.GetSmartString(file.Table, key, new Dictionary<string, string> { ["X"] = "7" }));
             }
         }
         Assert.Empty(log.Errors);

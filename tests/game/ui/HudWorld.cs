@@ -11,7 +11,10 @@ using Quillvane.PelloranGame.UI.Hud;
 
 namespace Quillvane.PelloranGame.Tests.UI;
 
-/// <summary>A headless world holding a small display: three action buttons, the hint lines, the hold bar and two screens.</summary>
+/// <summary>
+/// A headless world holding a small display: three action buttons, the hint lines, the hold bar, two screens, two
+/// money displays and the store-level widget.
+/// </summary>
 public sealed class HudWorld : IDisposable
 {
     public readonly RecordingLog Log = new();
@@ -63,7 +66,30 @@ public sealed class HudWorld : IDisposable
             new Node("Messages") { UiRect.Stretch(), new View(), new MessageScreen { ActionName = main, InteractionHint = hint, ExtraActionName = extra, ExtraInteractionHint = extraHint }, hint, extraHint },
             new Node("Hold") { new UiRect(Anchor.BottomCentre, new(320, 16)), hold, new Node("Bar") { UiRect.Stretch(), bar, fill } }.Inactive(),
             new Node("Welcome") { UiRect.Stretch(), new View(), new BaseUIScreen() }.Inactive(),
+            Counter("Money"), Counter("Money in the shop"),
+            Notices(),
+            new Node("Level")
+            {
+                new StoreLevelView { label = new Label(), longerLabel = new Label(), progress = new ProgressBar { ImageFill = new Image() } },
+            },
         }.Also(Wire);
+    }
+
+    static Node Notices()
+    {
+        var notice = new Node("Notice");
+        return new Node("Notices") { new View(), new TimedMessageScreen { _messageText = new Label(), _root = notice }, notice };
+    }
+
+    static Node Counter(string name)
+    {
+        Label change = new(), bonus = new();
+        return new Node(name)
+        {
+            new CurrencyCounters { Dollars = new Label(), PremiumCurrency = new Label(), AddDollarsValue = change, ExtraDollarsIncome = bonus },
+            new Node("Change") { new CanvasGroup(), change },
+            new Node("Bonus") { bonus },
+        };
     }
 
     static void Wire(Node root)
@@ -73,6 +99,9 @@ public sealed class HudWorld : IDisposable
         m.BottomMessageScreen = root.Find("Messages")!.GetComponent<MessageScreen>();
         m.HoldControl = root.Find("Hold")!.GetComponent<HoldControl>();
         m.WelcomeScreen = root.Find("Welcome")!.GetComponent<BaseUIScreen>();
+        m.CurrencyCounters = [root.Find("Money")!.GetComponent<CurrencyCounters>()!, root.Find("Money in the shop")!.GetComponent<CurrencyCounters>()!];
+        m.StoreLevel = root.Find("Level")!.GetComponent<StoreLevelView>();
+        m.TimedMessages = root.Find("Notices")!.GetComponent<TimedMessageScreen>();
     }
 
     public MessageScreen Messages => Manager.BottomMessageScreen!;

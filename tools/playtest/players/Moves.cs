@@ -14,10 +14,13 @@ static class Moves
 
     public static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
-    /// <summary>Starts the game, confirms the welcome card with a click and waits for the heads-up display; returns the player's body.</summary>
-    public static PlayerObject OpenTheStore(PlaySession s)
+    /// <summary>
+    /// Starts the game (with debug, as --debug does), confirms the welcome card with a click and waits for the
+    /// heads-up display; returns the player's body.
+    /// </summary>
+    public static PlayerObject OpenTheStore(PlaySession s, bool debug = false)
     {
-        s.Launch();
+        s.Launch(debug: debug);
         s.WaitUntil(() => s.SeesText(s.Text("UI_WELCOME_CONFIRM")), 10, "the welcome screen");
         s.ClickText(s.Text("UI_WELCOME_CONFIRM"));
         s.WaitUntil(s.SeesHud, 3, "the heads-up display");

@@ -40,15 +40,15 @@ public sealed partial class PlaySession : IDisposable
 
     World? world;
 
-    /// <summary>Starts the game as a player would open it, in this session's data folder.</summary>
-    public void Launch(bool offline = false)
+    /// <summary>Starts the game as a player would open it, in this session's data folder; with debug, as --debug does.</summary>
+    public void Launch(bool offline = false, bool debug = false)
     {
         if (world != null) throw new PlaytestFailure("the game is already running");
         Log = new RecordingLog(new StandardErrorLog { ShowInfo = false });
         var launch = new HostOptions
         {
             DataDirectory = DataDir, CloudDirectory = Path.Combine(DataDir, "cloud"), Seed = options.Seed,
-            Width = frameHost.Width, Height = frameHost.Height, Language = options.Language, Offline = offline,
+            Width = frameHost.Width, Height = frameHost.Height, Language = options.Language, Offline = offline, Debug = debug,
         };
         world = GameRun.Boot(launch, Log, clock: Clock);
         Launches++;

@@ -8,13 +8,13 @@ using Quillvane.PelloranGame.UI.Hud;
 namespace Quillvane.PelloranGame.Content.Screens.Hud;
 
 /// <summary>
-/// The in-game display: the round end-of-day button in the bottom right corner and the action buttons stacked above
+/// The in-game display: the end-of-day button in the bottom right corner and the action buttons stacked above
 /// it, each as wide as its label, so the bottom centre stays free for the hint line at every width.
 /// </summary>
 public static class ActionRow
 {
     public const int Buttons = 4;
-    const float Height = 88, Margin = 40, EndDaySize = 112;
+    const float Height = 88, Margin = 40, EndDaySize = 112, EndDayWidth = 216;
 
     public static Node Build(Action onEndDay, out ActionsScreen screen)
     {
@@ -26,12 +26,14 @@ public static class ActionRow
         };
         for (int i = 0; i < Buttons; i++) row.Add(Button(i, out buttons[i]));
 
+        // The moon and a short caption on one accent card: a bare round button would not say what it does.
         var endDay = new Node("End day")
         {
-            new UiRect(Anchor.BottomRight, new(EndDaySize, EndDaySize), new(-Margin, -Margin)),
-            new Panel(Palette.Accent, 56) { Shadow = Widgets.SoftShadow(20, 6), Outline = new UiOutline(Palette.Paper, 4) },
+            new UiRect(Anchor.BottomRight, new(EndDayWidth, EndDaySize), new(-Margin, -Margin)),
+            new Panel(Palette.Accent, 32) { Shadow = Widgets.SoftShadow(20, 6), Outline = new UiOutline(Palette.Paper, 4) },
             new Button(onEndDay) { Colours = Widgets.AccentColours },
-            new Node("Icon") { new UiRect(Anchor.Centre, new(60, 60)), new Image(GameIcons.Clock, Palette.Paper) { RaycastTarget = false } },
+            new Node("Icon") { new UiRect(Anchor.TopCentre, new(52, 52), new(0, 12)), new Image(GameIcons.Moon, Palette.Paper) { RaycastTarget = false } },
+            Widgets.PinnedText("Caption", "UI_END_DAY", Typography.Caption(Palette.Paper), Anchor.BottomCentre, new(0, -14)),
         }.Inactive();
 
         screen = new ActionsScreen { ActionContainer = row, ActionButtons = buttons, EndDayAction = endDay };

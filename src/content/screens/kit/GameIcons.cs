@@ -23,6 +23,8 @@ public static class GameIcons
     public static readonly IconId CardboardBox = new("cardboard box");
     public static readonly IconId Plus = new("plus");
     public static readonly IconId Minus = new("minus");
+    public static readonly IconId Moon = new("moon");
+    public static readonly IconId Star = new("star");
 
     public const int DollarSprite = 0, PremiumSprite = 1;
 
@@ -59,6 +61,35 @@ public static class GameIcons
             c.Stroke(White, 14, (50, 22), (50, 78));
         });
         icons.Register(Minus, c => c.Stroke(White, 14, (22, 50), (78, 50)));
+        icons.Register(Moon, Crescent);
+        icons.Register(Star, c => c.FillPolygon(White, StarPoints()));
+    }
+
+    // The lit side of the moon: an outer arc round the left, then back along a flatter arc of the same radius.
+    static void Crescent(IconCanvas c)
+    {
+        const int steps = 16;
+        var points = new (float X, float Y)[2 * (steps + 1)];
+        for (int i = 0; i <= steps; i++)
+        {
+            float outer = (60 + 240f * i / steps) * MathF.PI / 180;
+            float inner = (240 - 120f * i / steps) * MathF.PI / 180;
+            points[i] = (50 + 40 * MathF.Cos(outer), 50 + 40 * MathF.Sin(outer));
+            points[steps + 1 + i] = (90 + 40 * MathF.Cos(inner), 50 + 40 * MathF.Sin(inner));
+        }
+        c.FillPolygon(White, points);
+    }
+
+    static (float X, float Y)[] StarPoints()
+    {
+        var points = new (float X, float Y)[10];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float angle = (-90 + 36 * i) * MathF.PI / 180;
+            float radius = i % 2 == 0 ? 46 : 19;
+            points[i] = (50 + radius * MathF.Cos(angle), 54 + radius * MathF.Sin(angle));
+        }
+        return points;
     }
 
     static void Coin(IconCanvas c)

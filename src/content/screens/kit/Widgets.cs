@@ -38,6 +38,14 @@ public static class Widgets
         return node;
     }
 
+    /// <summary>A localized text on one line, sized to its words and pinned at an anchor of its parent.</summary>
+    public static Node PinnedText(string name, string key, TextStyle style, Vector2 anchor, Vector2 offset = default) => new(name)
+    {
+        new UiRect(anchor, Vector2.Zero, offset),
+        new Label("", style with { Wrap = false }) { AutoSize = true },
+        new LocalizedLabel(key),
+    };
+
     /// <summary>A big rounded button in a colour set, its label by key, sinking when pressed.</summary>
     public static Node BigButton(string name, string key, Vector2 size, ButtonColours colours, Action onClick, out Button button)
     {
@@ -50,6 +58,30 @@ public static class Widgets
             button,
             caption,
         };
+    }
+
+    /// <summary>
+    /// A screen of one paper card in the middle, its content stacked and centred, over a dim that catches presses so
+    /// nothing in the store behind is used while the card is up. It starts hidden, drawn above the display.
+    /// </summary>
+    public static Node CentredCard(string name, int sortOrder, BaseUIScreen screen, float width, UiPadding padding, params Node[] content)
+    {
+        var card = new Node("Card")
+        {
+            new UiRect(Anchor.Centre, new(width, 0)),
+            new Panel(Palette.Paper, 32) { Shadow = SoftShadow(48, 16), Outline = new UiOutline(Palette.PaperEdge, 2) },
+            new LayoutGroup(LayoutAxis.Vertical) { Padding = padding, Spacing = 24, FitContent = true, CrossAlign = LayoutAlign.Centre },
+        };
+        foreach (var node in content) card.Add(node);
+        return new Node(name)
+        {
+            new Canvas { SortOrder = sortOrder, OverrideSorting = true },
+            UiRect.Stretch(),
+            new View(),
+            screen,
+            new Node("Dim") { UiRect.Stretch(), new Panel(Palette.Dim) },
+            card,
+        }.Inactive();
     }
 
     /// <summary>A round badge with a drawn icon in its middle.</summary>

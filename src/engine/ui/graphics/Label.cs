@@ -34,6 +34,17 @@ public sealed class Label : UiGraphic
     /// <summary>The label's colour overrides the style's, so a tint can change without a new layout.</summary>
     public new Rgba Colour { get => style.Colour; set => style = style with { Colour = value }; }
 
+    /// <summary>
+    /// Lays out a text this label will show later, in its style at the scale it was last drawn, so the text engine
+    /// keeps it and showing it then lays out nothing. False, and nothing done, before the label has been drawn.
+    /// </summary>
+    public bool Prepare(string upcoming)
+    {
+        if (laidEngine == null) return false;
+        laidEngine.Layout(upcoming, style, style.Wrap ? laidWidth : float.PositiveInfinity, laidScale);
+        return true;
+    }
+
     internal void Measure(UiFrame frame)
     {
         if (!AutoSize || GetComponent<UiRect>() is not { } rect) return;

@@ -1,6 +1,7 @@
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Timing;
 using Quillvane.PelloranGame.Services.Seams;
+using Quillvane.PelloranGame.UI.Hud;
 
 namespace Quillvane.PelloranGame.Core.Startup;
 
@@ -21,6 +22,8 @@ public sealed partial class GameManager
         else
         {
             Log.Info("Starting new day!");
+            // The night's words end with it; a closed store early in the tutorial gets no hint of its own.
+            MainUIManager.HideInteractionInfo();
             if (!ShouldStart)
             {
                 Seams.Analytics?.ReportDayStart(Saver.GetDayNumber());
@@ -38,19 +41,25 @@ public sealed partial class GameManager
         MainUIManager.ShowEndDayButton(true);
     }
 
-    /// <summary>The end-day button: closes the store, shows the day summary, and turns the day a moment later.</summary>
+    /// <summary>
+    /// The end-day button: closes the store and shows the day summary; a moment later, once the player has left the
+    /// summary, play goes on and the day turns.
+    /// </summary>
     public void EndDay()
     {
         Seams.Store?.Close();
         Seams.Interaction?.LockInput(true);
         MainUIManager.ShowEndDayButton(false);
-        Seams.Screens?.ShowDayEnd();
+        MainUIManager.ShowDayEnd(new DaySummary(Saver.GetDayNumber(), Saver.GetDollars(), Saver.GetStoreLevel() + 1, Saver.GetCheckouts()));
         StartRoutine(ScheduledStartDay());
     }
 
+    // Going back to the display after the moment alone would take the summary away before anyone could read it,
+    // and the new day's clock would run while they did.
     IEnumerator<object?> ScheduledStartDay()
     {
         yield return Wait.Seconds(NextDaySeconds);
+        yield return Wait.Until(() => !MainUIManager.IsDayEndShown);
         ShowInGame();
         Seams.DayClock?.HandleNextDay();
     }

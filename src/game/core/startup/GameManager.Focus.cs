@@ -21,9 +21,10 @@ public sealed partial class GameManager
         Log.Info("Saving state on exit " + SecondsSinceStart);
         var saver = DataSaver.Instance!;
         saver.SaveExitTime();
+        Clock.GameTimeManager.Instance?.SaveData(false);
         Store.Hub.Environment.Instance?.SaveData(false);
-        // The clock, the store, the hunting cooldown and the orders write themselves here without forcing as they
-        // arrive; the last writer forces the one write of the whole database.
+        // The hunting cooldown and the orders write themselves here without forcing as they arrive; the last writer
+        // forces the one write of the whole database.
         saver.SaveData();
     }
 

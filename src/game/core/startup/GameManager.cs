@@ -1,6 +1,7 @@
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Singletons;
 using Quillvane.PelloranGame.Services.Consent;
@@ -23,6 +24,10 @@ public sealed partial class GameManager : Singleton<GameManager>, IFocusListener
     /// <summary>The heads-up display front.</summary>
     public MainUIManager? mainUIManager;
     public MainUIManager MainUIManager => mainUIManager ?? throw new InvalidOperationException("no heads-up display in the scene");
+
+    /// <summary>The store's opening hours, which the day clock runs between.</summary>
+    public GameDataSO gameData = new();
+    public GameDataSO GetGameData() => gameData;
 
     public Camera? MainCam;
     public Camera[] VirtualCams = [];

@@ -63,13 +63,21 @@ public static class Utils
     /// </summary>
     public static string GetHourTime(float time)
     {
-        int shown = (int)(time > 46799 ? time - 43200 : time);
-        bool pm = time >= 43200;
+        var (shown, pm) = TwelveHourSeconds(time);
         int key = shown / 60 * 2 + (pm ? 1 : 0);
         var last = lastHour;
         if (key != last.Key) lastHour = last = new(key, GetTimeStringFromSeconds(shown, @"hh\:mm") + (pm ? " PM" : " AM"));
         return last.Text;
     }
+
+    /// <summary>The hour (0 to 12), the minute and the half of the day that <see cref="GetHourTime"/> writes.</summary>
+    public static (int Hour, int Minute, bool Pm) GetHourParts(float time)
+    {
+        var (shown, pm) = TwelveHourSeconds(time);
+        return (shown / 3600, shown / 60 % 60, pm);
+    }
+
+    static (int Seconds, bool Pm) TwelveHourSeconds(float time) => ((int)(time > 46799 ? time - 43200 : time), time >= 43200);
 
     /// <summary>Minutes and two-digit seconds ("1:05"); minutes run on past an hour.</summary>
     public static string FormatTime(float time)

@@ -27,8 +27,6 @@ public interface IScreenShortcuts
 
     void ShowAlbumScreen();
 
-    /// <summary>The day summary.</summary>
-    void ShowDayEnd();
 
     void ShowTutorialMessage(string title, string text);
 }

@@ -2,6 +2,7 @@ using Quillvane.Engine.Hosting;
 using System.Numerics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
+using Quillvane.PelloranGame.Core.Clock;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Singletons;
@@ -35,11 +36,14 @@ public sealed partial class Environment : Singleton<Environment>, ISavable, ISto
     readonly Dictionary<ProductData, List<PriceLabel>> priceLabels = new();
     InteractionSystem? hands;
     FurnitureManager? furniture;
+    GameTimeManager? clock;
 
     public IReadOnlyDictionary<ProductData, List<PriceLabel>> PriceLabels => priceLabels;
 
     protected override void Start()
     {
+        clock = GameTimeManager.Instance;
+        if (clock != null) clock.OnDayTimeChanged += UpdateToTime;
         furniture = FurnitureManager.Instance;
         if (furniture != null) furniture.OnNewFurniturePlaced += OnNewFurniturePlaced;
         hands = InteractionSystem.Instance;
@@ -50,6 +54,7 @@ public sealed partial class Environment : Singleton<Environment>, ISavable, ISto
 
     protected override void OnDestroy()
     {
+        if (clock != null) clock.OnDayTimeChanged -= UpdateToTime;
         if (furniture != null) furniture.OnNewFurniturePlaced -= OnNewFurniturePlaced;
         if (hands == null) return;
         hands.OnObjectGrabbed -= OnObjectGrabbed;

@@ -61,20 +61,29 @@ public class DayEndTests
         Assert.Equal("The store is open", w.HintLine);
     }
 
-    [Fact]
-    public void Ending_the_day_closes_the_store_shows_the_summary_and_turns_the_day_a_moment_later()
+    [Theory]
+    [InlineData(0f, 0.3f)]
+    [InlineData(2f, 2f)]
+    public void Ending_the_day_closes_the_store_under_the_summary_and_turns_the_day_once_the_player_goes_on_and_not_before_a_moment(
+        float readFor, float turnsAt)
     {
-        using var w = new EconomyWorld();
+        using var w = new EconomyWorld(setUp: s => s.SetPlayerValue(SaveKeys.DayNumber, 4));
         w.Store.EnterState(DayStateType.Night);
         w.Store.Calls.Clear();
 
         w.Game.EndDay();
 
-        Assert.Equal(["store closed", "locked", "day summary"], w.Store.Calls);
+        Assert.Equal(["store closed", "locked"], w.Store.Calls);
         Assert.False(w.EndDayButtonShown);
-        w.Run(0.25f);
-        Assert.Equal(3, w.Store.Calls.Count);
+        Assert.True(w.SummaryShown);
+        Assert.Equal(("Day 4 is over", "<sprite=0>150.00", "Level 1"), (w.Summary.Title!.Text, w.Summary.Balance!.Text, w.Summary.Level!.Text));
+        w.Run(readFor);
+        Assert.Equal(2, w.Store.Calls.Count);
+        w.Hud.ConfirmDayEnd();
+        w.Run(turnsAt - readFor - 0.05f);
+        Assert.Equal(2, w.Store.Calls.Count);
         w.Run(0.1f);
-        Assert.Equal(["store closed", "locked", "day summary", "unlocked", "next day"], w.Store.Calls);
+        Assert.Equal(["store closed", "locked", "unlocked", "next day"], w.Store.Calls);
+        Assert.False(w.SummaryShown);
     }
 }

@@ -56,7 +56,6 @@ sealed class StoreStandIns : ICurrencyDisplay, IScreenShortcuts, IIncomeBonus, I
     public void ShowComputerScreen() => Note("computer");
     public void ShowBankScreen() => Note("bank");
     public void ShowAlbumScreen() => Note("album");
-    public void ShowDayEnd() => Note("day summary");
     public void ShowTutorialMessage(string title, string text) => Note($"tutorial {title}: {text}");
 
     public float GetIncomeBonusPercentage() => BonusPercentage;
