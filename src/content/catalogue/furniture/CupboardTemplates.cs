@@ -123,7 +123,10 @@ public static class CupboardTemplates
         root.Add(shelfNode);
         foreach (var sx in new[] { -1f, 1f }) Solid(root, new Vector3(sx * 0.5f, 0.85f, 0.05f), new Vector3(0.08f, 1.7f, 0.08f), InteractionLayers.Default);
         Solid(root, new Vector3(0, 1.0f, 0.06f), new Vector3(1.0f, 1.3f, 0.04f), InteractionLayers.Default);
-        return Finish(root, cupboard, [Shelf(shelfNode, [placing], price)], 0.4f);
+        var shelf = Shelf(shelfNode, [placing], price);
+        // Above the top gun, from the cross beam's front edge; folded away it lies inside the beam.
+        SelectMarker(shelfNode, shelf, new Vector3(-0.38f, 1.699f, 0.0005f));
+        return Finish(root, cupboard, [shelf], 0.4f);
     }
 
     // ---- the long-gun rack: three guns upright, butt in the cradle, barrel in the notch ----
@@ -142,7 +145,10 @@ public static class CupboardTemplates
         root.Add(shelfNode);
         Solid(root, new Vector3(0, 0.7f, 0.17f), new Vector3(1.0f, 1.3f, 0.04f), InteractionLayers.Default);
         Solid(root, new Vector3(0, 0.05f, 0), new Vector3(1.0f, 0.1f, 0.4f), InteractionLayers.Default);
-        return Finish(root, cupboard, [Shelf(shelfNode, placings, price)], 0.4f);
+        var shelf = Shelf(shelfNode, placings, price);
+        // On the base's front, across from the tag; folded away it lies inside the base.
+        SelectMarker(shelfNode, shelf, new Vector3(-0.36f, 0.097f, -0.1995f));
+        return Finish(root, cupboard, [shelf], 0.4f);
     }
 
     // ---- the bow stand: three bows upright in forked arms ----
@@ -174,7 +180,10 @@ public static class CupboardTemplates
         root.Add(shelfNode);
         foreach (var sx in new[] { -1f, 1f }) Solid(root, new Vector3(sx * 0.52f, 0.85f, 0.12f), new Vector3(0.06f, 1.7f, 0.06f), InteractionLayers.Default);
         Solid(root, new Vector3(0, 0.04f, 0), new Vector3(1.1f, 0.08f, 0.45f), InteractionLayers.Default);
-        return Finish(root, cupboard, [Shelf(shelfNode, placings, price)], 0.45f);
+        var shelf = Shelf(shelfNode, placings, price);
+        // On the base's front, across from the tag; folded away it lies inside the base.
+        SelectMarker(shelfNode, shelf, new Vector3(-0.42f, 0.077f, -0.2245f));
+        return Finish(root, cupboard, [shelf], 0.45f);
     }
 
     // ---- the pieces ----

@@ -35,6 +35,7 @@ public sealed class ScaledObject : Component
     public void SetScaling(bool flag)
     {
         scaling = flag;
+        // Switched on while it runs, the running beat goes first: two would flip the one direction out of step.
         tw?.Kill();
         tw = null;
         if (!flag) return;

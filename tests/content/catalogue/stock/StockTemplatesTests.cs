@@ -12,6 +12,7 @@ using Quillvane.PelloranGame.Core.Data.Resources;
 using Quillvane.PelloranGame.Store.Behaviours;
 using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Hub;
+using Quillvane.PelloranGame.Store.Interaction;
 using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 using Quillvane.PelloranGame.Store.Products;
 using Quillvane.PelloranGame.Store.Shelves;
@@ -115,25 +116,46 @@ public sealed class StockTemplatesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("furniture_shelf")]
-    [InlineData("furniture_guns_rack")]
-    public void Each_board_flips_its_marker_down_in_front_of_it_while_it_is_the_focus_and_folds_it_away_after(string model)
+    [MemberData(nameof(StorageTypes))]
+    public void Each_board_flips_its_marker_down_in_front_of_it_while_it_is_the_focus_and_folds_it_away_after(StorageType type)
     {
-        var cupboard = Spawn(model).GetComponent<Cupboard>()!;
+        var piece = catalogue.Furniture.Single(f => f.StorageType == type);
+        var cupboard = Spawn(piece.productPrefabName).GetComponent<Cupboard>()!;
+        var body = cupboard.Node.GetComponentsInChildren<BoxCollider>().Where(c => c.Layer == InteractionLayers.Default).Select(c => Corners(c.Transform, c.Centre - c.Size / 2, c.Centre + c.Size / 2)).ToList();
         foreach (var shelf in cupboard.Shelves)
         {
             var marker = Assert.IsType<RotateShelfSelectAnim>(shelf.shelfSelectAnim).pivot!;
+            var mesh = marker.Node.GetComponent<MeshRenderer>()!.Mesh;
             var folded = marker.LocalEulerAngles;
             shelf.ShowOutline(true);
             for (int i = 0; i < 30; i++) world.Tick(1 / 60f);
-            // Hanging below the board's front edge, facing the aisle: its face points the way the piece fronts.
-            Assert.True(Vector3.Dot(marker.Up, Vector3.UnitY) > 0.99f, $"the marker of {shelf.Node.Name} does not hang down");
-            Assert.True(marker.Position.Z < shelf.Transform.Position.Z - 0.2f, $"the marker of {shelf.Node.Name} is not at the front");
+            // Hanging below its hinge, facing the aisle, in the front half of the piece, and no solid part of the
+            // piece at its height stands in front of its face.
+            Assert.True(Vector3.Dot(marker.Up, Vector3.UnitY) > 0.99f, $"the marker of {shelf.Node.Name} on {piece.productPrefabName} does not hang down");
+            var face = Corners(marker, mesh.BoundsMin, mesh.BoundsMax);
+            Assert.True(face.Min.Z < cupboard.Transform.Position.Z, $"the marker of {shelf.Node.Name} on {piece.productPrefabName} is not at the front");
+            foreach (var part in body)
+                if (face.Min.X < part.Max.X && part.Min.X < face.Max.X && face.Min.Y < part.Max.Y && part.Min.Y < face.Max.Y)
+                    Assert.True(face.Min.Z < part.Min.Z, $"the marker of {shelf.Node.Name} on {piece.productPrefabName} is behind the piece's front at {part}");
             shelf.ShowOutline(false);
             for (int i = 0; i < 30; i++) world.Tick(1 / 60f);
-            Assert.True(Vector3.Dot(marker.Up, Vector3.UnitY) < 0.01f, $"the marker of {shelf.Node.Name} stays down");
+            Assert.True(Vector3.Dot(marker.Up, Vector3.UnitY) < 0.01f, $"the marker of {shelf.Node.Name} on {piece.productPrefabName} stays down");
             Assert.Equal(folded, marker.LocalEulerAngles);
         }
+    }
+
+    // The world box round a local box under a transform.
+    static (Vector3 Min, Vector3 Max) Corners(Transform at, Vector3 min, Vector3 max)
+    {
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var p = at.TransformPoint(new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z));
+            lo = Vector3.Min(lo, p);
+            hi = Vector3.Max(hi, p);
+        }
+        return (lo, hi);
     }
 
     [Fact]
@@ -166,16 +188,7 @@ public sealed class StockTemplatesTests : IDisposable
     static (Vector3 Min, Vector3 Max) Bounds(ShopProduct p)
     {
         var mesh = p.GetComponent<MeshRenderer>()!.Mesh;
-        var m = p.Transform.WorldMatrix;
-        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        for (int c = 0; c < 8; c++)
-        {
-            var corner = new Vector3((c & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X, (c & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y, (c & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z);
-            var w = Vector3.Transform(corner, m);
-            min = Vector3.Min(min, w);
-            max = Vector3.Max(max, w);
-        }
-        return (min, max);
+        return Corners(p.Transform, mesh.BoundsMin, mesh.BoundsMax);
     }
 
     // Goods may reach out over the aisle at the open front (-Z), never through the back, the sides, the top or the floor.

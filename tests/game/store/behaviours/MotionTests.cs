@@ -61,6 +61,22 @@ public class MotionTests
     }
 
     [Fact]
+    public void A_pulse_switched_on_again_while_it_runs_keeps_one_beat()
+    {
+        using var t = new TestWorld();
+        var pulse = new ScaledObject { Autoscale = true, MaxScale = 2f, ScaleTime = 0.4f };
+        var node = t.At(Vector3.Zero, pulse);
+        t.Seconds(0.2f);
+        // A second beat started beside the first would flip the shared direction out of step with it, and the two
+        // would pull the scale between them for ever.
+        pulse.SetScaling(true);
+        t.Seconds(0.4f);
+        Assert.Equal(new Vector3(2), node.Transform.LocalScale, new Near());
+        t.Seconds(0.4f);
+        Assert.Equal(Vector3.One, node.Transform.LocalScale, new Near());
+    }
+
+    [Fact]
     public void A_move_tween_shown_again_after_being_hidden_mid_way_starts_over_from_its_start()
     {
         using var t = new TestWorld();
