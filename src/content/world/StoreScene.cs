@@ -47,8 +47,8 @@ public static class StoreScene
                 {
                     Placed("Antlers", WallDecor.Antlers(), new Vector3(MaxX - 0.03f, 2.45f, 8.4f), 90),
                     Placed("Trail map", WallDecor.TrailMap(), new Vector3(MinX + 0.03f, 1.9f, 14.0f), -90),
-                    Placed("Warehouse sign", Signs.Warehouse(), new Vector3((WarehouseOpening.From + WarehouseOpening.To) / 2, 2.85f, WarehouseZ - WarehouseRoom.Thickness - 0.025f), 0),
-                    Placed("Store sign", Signs.StoreName(), new Vector3(-1.65f, 2.86f, Depth - 0.02f), 0),
+                    Placed("Warehouse sign", Signs.WarehouseBoard(), new Vector3((WarehouseOpening.From + WarehouseOpening.To) / 2, 2.85f, WarehouseZ - WarehouseRoom.Thickness - 0.025f), 0, Signs.WarehouseWord()),
+                    Placed("Store sign", Signs.StoreName(), new Vector3(-1.65f, 2.86f, Depth - 0.02f), 0, Signs.StoreLine()),
                 },
                 new Node(StoreAnchors.Other)
                 {
@@ -227,11 +227,11 @@ public static class StoreScene
         var sign = new Node(StoreAnchors.OpenSign)
         {
             Static("Cord", Entrance.SignCord()),
-            new Node("Open") { new MeshRenderer(Entrance.SignFace("OPEN", Palette.Money).Build("Open face")) },
-            new Node("Closed") { new MeshRenderer(Entrance.SignFace("CLOSED", Palette.Error).Build("Closed face")) },
+            new Node("Open") { new MeshRenderer(Entrance.SignPlate(Palette.Money).Build("Open face")), SignWord("WORLD_OPEN", Palette.Money) },
+            new Node("Closed") { new MeshRenderer(Entrance.SignPlate(Palette.Error).Build("Closed face")), SignWord("WORLD_CLOSED", Palette.Error) },
         };
-        // The face turned to the room (-Z, turned here to face +X) tells the player the store's state: closed at
-        // first. Turning the sign round shows the other face.
+        // Each face is lettered on both sides, so the room and the street read the same state: closed at first.
+        // Turning the sign round shows the other face.
         sign.Find("Open")!.Transform.LocalPosition = new Vector3(0, 0, 0.008f);
         sign.Find("Open")!.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         sign.Find("Closed")!.Transform.LocalPosition = new Vector3(0, 0, -0.008f);
@@ -240,6 +240,8 @@ public static class StoreScene
         sign.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
         return sign;
     }
+
+    static Node SignWord(string key, Rgba colour) => WorldLettering.Painted("Word", key, text => Entrance.SignWord(text, colour));
 
     static Node DoorNode()
     {

@@ -134,11 +134,17 @@ public static class StreetScenery
         foreach (var z in new[] { min.Z + 0.35f, max.Z - 0.35f })
             for (float x = min.X + 0.3f; x < max.X - 0.2f; x += 0.4f)
                 b.Append(stripe, new Vector3(x, y / 2, z), new Vector3(0, 45, 0));
-        var word = new MeshBuilder();
-        Lettering.Add(word, "DELIVERIES", 0.3f, 0, paint, FontWeight.Bold, tolerance: 0.025f);
-        // Painted to read from the door: lying flat, its top toward the kerb.
-        b.Append(word, new Vector3((min.X + max.X) / 2, y + 0.001f, (min.Z + max.Z) / 2), new Vector3(90, -90, 0), new Vector3(0.9f, 0.9f, 1));
         return b;
+    }
+
+    /// <summary>The word painted in the delivery spot, lying flat, its top toward the kerb, to read from the door.</summary>
+    public static MeshBuilder DeliveryWord(string text)
+    {
+        var word = new MeshBuilder();
+        float width = Lettering.Add(word, text, 0.3f, 0, Palette.Accent, FontWeight.Bold, tolerance: 0.025f);
+        // Within the spot's hatched ends, however long the word is in the player's language.
+        float fit = MathF.Min(0.9f, (DeliveryMax.Z - DeliveryMin.Z - 1.1f) / MathF.Max(width, 1e-3f));
+        return new MeshBuilder().Append(word, new Vector3((DeliveryMin.X + DeliveryMax.X) / 2, 0.005f, (DeliveryMin.Z + DeliveryMax.Z) / 2), new Vector3(90, -90, 0), new Vector3(fit, fit, 1));
     }
 
     /// <summary>

@@ -17,7 +17,8 @@ static unsafe class Gl
     public const uint Float = 0x1406, UnsignedByte = 0x1401, UnsignedInt = 0x1405;
     public const uint VertexShader = 0x8B31, FragmentShader = 0x8B30, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
     public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, Rgba = 0x1908, Rgba8 = 0x8058;
-    public const uint TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, Linear = 0x2601;
+    public const uint TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, Linear = 0x2601, LinearMipmapLinear = 0x2703;
+    public const uint TextureMaxLevel = 0x813D;
     public const uint TextureWrapS = 0x2802, TextureWrapT = 0x2803, ClampToEdge = 0x812F;
     public const uint StencilBufferBit = 0x0400, StencilTest = 0x0B90, Always = 0x0207, NotEqual = 0x0205;
     public const uint Keep = 0x1E00, Replace = 0x1E01;
@@ -84,6 +85,7 @@ static unsafe class Gl
     public static delegate* unmanaged<int, uint*, void> DeleteTextures;
     public static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D;
     public static delegate* unmanaged<uint, uint, int, void> TexParameteri;
+    public static delegate* unmanaged<uint, void> GenerateMipmap;
     public static delegate* unmanaged<uint, void> ActiveTexture;
     public static delegate* unmanaged<uint, int, void> PixelStorei;
     public static delegate* unmanaged<uint, void> ReadBuffer;
@@ -156,6 +158,7 @@ static unsafe class Gl
         DeleteTextures = (delegate* unmanaged<int, uint*, void>)Get("glDeleteTextures");
         TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Get("glTexImage2D");
         TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Get("glTexParameteri");
+        GenerateMipmap = (delegate* unmanaged<uint, void>)Get("glGenerateMipmap");
         ActiveTexture = (delegate* unmanaged<uint, void>)Get("glActiveTexture");
         PixelStorei = (delegate* unmanaged<uint, int, void>)Get("glPixelStorei");
         ReadBuffer = (delegate* unmanaged<uint, void>)Get("glReadBuffer");

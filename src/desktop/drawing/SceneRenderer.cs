@@ -297,7 +297,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var l = list.Lights[chosen[i]];
             lamps.Add(l.Position, l.Range, l.Colour);
         }
-        meshPrograms.SetFrame(viewProjection, list.Camera.Position, list.Lighting);
+        meshPrograms.SetFrame(viewProjection, list.Camera.Position, list.Lighting, list.Roofed);
     }
 
     public void Dispose()
