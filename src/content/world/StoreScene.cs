@@ -123,7 +123,7 @@ public static class StoreScene
     // The shed in the side yard, on the ground the first section is built over.
     static Node House()
     {
-        var house = new Node(StoreAnchors.House) { new MeshRenderer(Cottage.Build().Build("House")) { Outdoors = true } };
+        var house = Drawn(StoreAnchors.House, Cottage.Build(), outdoors: true);
         house.Transform.LocalPosition = new Vector3(MinX + 1.2f + Cottage.Depth / 2, 0, SectionFrom(0) / 2 - 0.3f);
         return house;
     }
@@ -140,9 +140,19 @@ public static class StoreScene
     static readonly Vector3 BackRack = new(MaxX - PalletRack.Size(3).X / 2 - 0.45f, 0, Depth - PalletRack.Depth / 2 - 0.05f);
     static readonly Vector3 SideRack = new(MaxX - PalletRack.Depth / 2 - 0.05f, 0, WarehouseZ + 0.35f + PalletRack.Size(2).X / 2);
 
-    static Node Static(string name, MeshBuilder b) => new(name) { new MeshRenderer(b.Build(name)) };
+    static Node Static(string name, MeshBuilder b) => Drawn(name, b, outdoors: false);
 
-    static Node Outdoors(string name, MeshBuilder b) => new(name) { new MeshRenderer(b.Build(name)) { Outdoors = true } };
+    static Node Outdoors(string name, MeshBuilder b) => Drawn(name, b, outdoors: true);
+
+    // A model and, as a node of its own under it, the contact shadows it lays, so that they only ever darken the
+    // floor (see Mesh.ContactShadow).
+    static Node Drawn(string name, MeshBuilder b, bool outdoors)
+    {
+        var node = new Node(name) { new MeshRenderer(b.BuildBody(name)) { Outdoors = outdoors } };
+        if (b.BuildShadows(name + " shadow") is { } shadow)
+            node.Add(new Node("Shadow") { new MeshRenderer(shadow) { Outdoors = outdoors } });
+        return node;
+    }
 
     // The shop room as the street is seen from it: the windows and the door in the street wall, and the windows of
     // the sections the store grows into, which are seen past the side wall once it has moved out. The side wall
@@ -159,7 +169,7 @@ public static class StoreScene
     // eye or down below every eye stay out of sight wherever it stands.
     static Node Placed(string name, MeshBuilder b, Vector3 position, float yaw, params Node[] children)
     {
-        var node = new Node(name) { new MeshRenderer(b.WithoutFacesOutOfEyeLine(position.Y).Build(name)) };
+        var node = Drawn(name, b.WithoutFacesOutOfEyeLine(position.Y), outdoors: false);
         foreach (var child in children) node.Add(child);
         node.Transform.LocalPosition = position;
         node.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);

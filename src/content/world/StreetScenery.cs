@@ -20,6 +20,7 @@ public static class StreetScenery
     const float FarKerbX = -17.6f;
     const float FrontsX = -21.4f;
     const float From = -32f, To = 52f;
+    const float RoadPiece = 6f;
 
     /// <summary>Our side's neighbours, either side of the store, in line with its front: out of sight from inside.</summary>
     public static MeshBuilder ThisSide()
@@ -84,7 +85,10 @@ public static class StreetScenery
     static void Road(MeshBuilder b)
     {
         float lo = FarKerbX, hi = KerbX - 0.24f;
-        b.Plane(new Vector3((lo + hi) / 2, RoadY, (From + To) / 2), new Vector2(hi - lo, To - From), Vector3.UnitY, Palette.Asphalt);
+        // Laid in lengths: the haze down the road is found at the vertices, and one quad from end to end would take
+        // the far ends' haze all along its length, greying the asphalt at the player's feet.
+        for (float z = From; z < To; z += RoadPiece)
+            b.Plane(new Vector3((lo + hi) / 2, RoadY, z + RoadPiece / 2), new Vector2(hi - lo, RoadPiece), Vector3.UnitY, Palette.Asphalt);
         float mid = (lo + hi) / 2;
         for (float z = From; z < To; z += 4f)
             b.Plane(new Vector3(mid, RoadY + 0.004f, z + 1f), new Vector2(0.12f, 2f), Vector3.UnitY, Palette.Paper.Scaled(0.95f));
