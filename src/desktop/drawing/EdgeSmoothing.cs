@@ -4,18 +4,17 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// Smooths the stair-steps along the edges of the world's picture: the scene is drawn into an image of its own, then
 /// copied to the window through <see cref="EdgeSmoothingShader"/>, which blends each pixel on a contrasty edge with
 /// its neighbours along that edge and leaves every flat pixel as it was. The screens are drawn after, already smooth.
-/// Software GL pays for multisampling on every pixel drawn; this pass looks at each pixel once, and most leave early.
+/// Software GL pays for multisampling on every pixel drawn; this pass reads each pixel and its four neighbours once.
 /// </summary>
 sealed unsafe class EdgeSmoothing : IDisposable
 {
     readonly ShaderProgram program = new("edge smoothing", EdgeSmoothingShader.Vertex, EdgeSmoothingShader.Fragment);
-    readonly int texel, scene;
+    readonly int scene;
     uint framebuffer, colour, depthStencil;
     int width, height;
 
     public EdgeSmoothing()
     {
-        texel = program.Location("uTexel");
         scene = program.Location("uScene");
     }
 
@@ -36,7 +35,6 @@ sealed unsafe class EdgeSmoothing : IDisposable
         Gl.Disable(Gl.CullFace);
         Gl.Disable(Gl.ScissorTest);
         Gl.UseProgram(program.Id);
-        Gl.Uniform2f(texel, 1f / width, 1f / height);
         Gl.Uniform1i(scene, 0);
         Gl.ActiveTexture(Gl.Texture0);
         Gl.BindTexture(Gl.Texture2D, colour);
@@ -53,9 +51,8 @@ sealed unsafe class EdgeSmoothing : IDisposable
         colour = id;
         Gl.BindTexture(Gl.Texture2D, colour);
         Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, null);
-        // Linear, so that a tap between two pixels reads their mean: the pass takes half its samples that way.
-        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)Gl.Linear);
-        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, (int)Gl.Linear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)Gl.Nearest);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, (int)Gl.Nearest);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMaxLevel, 0);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, (int)Gl.ClampToEdge);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, (int)Gl.ClampToEdge);

@@ -1,46 +1,38 @@
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
-/// The edge-smoothing copy: a pixel whose 2x2 neighbourhoods differ little in brightness is copied as it is (the cost
-/// of almost every pixel is one texel and four filtered taps); on an edge, the direction along the edge is found from
-/// the brightness gradient and the pixel becomes the mean of taps along it, kept only if it stays within the
-/// neighbourhood's range, so a fine line is not washed out.
+/// The edge-smoothing copy: a pixel whose four neighbours differ little from it in brightness is copied as it is; on
+/// an edge it is blended with the two neighbours across the edge, as strongly as it stands out from them, so the
+/// steps of a slanting edge grade into each other. Five unfiltered reads a pixel: software GL pays for every filtered
+/// read and every read beyond these, on every pixel of the window.
 /// </summary>
 static class EdgeSmoothingShader
 {
-    public const string Vertex = """
-        #version 330
-        void main() {
-            vec2 p = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2)) * 2.0 - 1.0;
-            gl_Position = vec4(p, 0.0, 1.0);
-        }
-        """;
+    /// <summary>The sky's full-screen triangle: it covers the window, and the pass reads its pixel from the fragment's place.</summary>
+    public const string Vertex = SkyShader.Vertex;
 
     public const string Fragment = """
         #version 330
         uniform sampler2D uScene;
-        uniform vec2 uTexel;
         out vec4 fragColour;
         float Luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         void main() {
-            vec2 uv = gl_FragCoord.xy * uTexel;
-            vec3 centre = texture(uScene, uv).rgb;
-            float nw = Luma(texture(uScene, uv + vec2(-0.5, 0.5) * uTexel).rgb);
-            float ne = Luma(texture(uScene, uv + vec2(0.5, 0.5) * uTexel).rgb);
-            float sw = Luma(texture(uScene, uv + vec2(-0.5, -0.5) * uTexel).rgb);
-            float se = Luma(texture(uScene, uv + vec2(0.5, -0.5) * uTexel).rgb);
-            float m = Luma(centre);
-            float lo = min(m, min(min(nw, ne), min(sw, se)));
-            float hi = max(m, max(max(nw, ne), max(sw, se)));
-            if (hi - lo < max(0.04, hi * 0.1)) { fragColour = vec4(centre, 1.0); return; }
-            vec2 dir = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
-            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
-            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
-            dir = clamp(dir * scale, vec2(-6.0), vec2(6.0)) * uTexel;
-            vec3 inner = 0.5 * (texture(uScene, uv - dir / 6.0).rgb + texture(uScene, uv + dir / 6.0).rgb);
-            vec3 outer = 0.5 * inner + 0.25 * (texture(uScene, uv - dir * 0.5).rgb + texture(uScene, uv + dir * 0.5).rgb);
-            float l = Luma(outer);
-            fragColour = vec4((l < lo || l > hi) ? inner : outer, 1.0);
+            ivec2 at = ivec2(gl_FragCoord.xy);
+            vec3 centre = texelFetch(uScene, at, 0).rgb;
+            vec3 n = texelFetchOffset(uScene, at, 0, ivec2(0, 1)).rgb;
+            vec3 s = texelFetchOffset(uScene, at, 0, ivec2(0, -1)).rgb;
+            vec3 e = texelFetchOffset(uScene, at, 0, ivec2(1, 0)).rgb;
+            vec3 w = texelFetchOffset(uScene, at, 0, ivec2(-1, 0)).rgb;
+            float m = Luma(centre), ln = Luma(n), ls = Luma(s), le = Luma(e), lw = Luma(w);
+            float lo = min(m, min(min(ln, ls), min(le, lw)));
+            float hi = max(m, max(max(ln, ls), max(le, lw)));
+            float range = hi - lo;
+            if (range < max(0.05, hi * 0.12)) { fragColour = vec4(centre, 1.0); return; }
+            // Across the edge is where the centre differs most from the mean of a pair of opposite neighbours.
+            float acrossRows = abs(ln + ls - 2.0 * m), acrossColumns = abs(le + lw - 2.0 * m);
+            vec3 pair = acrossRows >= acrossColumns ? n + s : e + w;
+            float strength = clamp(max(acrossRows, acrossColumns) / range, 0.0, 1.0);
+            fragColour = vec4(mix(centre, 0.5 * (centre + 0.5 * pair), strength), 1.0);
         }
         """;
 }
