@@ -25,7 +25,7 @@ public static class StoreLighting
                 SunColour = new Vector3(1.0f, 0.94f, 0.82f),
                 SkyAmbient = new Vector3(0.62f, 0.65f, 0.7f),
                 // Light thrown back up by the pale floors and pavement.
-                GroundAmbient = new Vector3(0.8f, 0.74f, 0.66f),
+                GroundAmbient = new Vector3(0.95f, 0.88f, 0.78f),
                 FogStart = 25f,
                 FogEnd = 110f,
                 // The roof keeps the sun off the store but for a little through the shop windows.

@@ -13,14 +13,14 @@ namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 
 /// <summary>
 /// The price tag on a shelf's front edge: a paper card with a green band along its top and the price in bold ink,
-/// facing -Z (out of the shelf). Its figures stand 4.2 cm tall: six pixels from three metres in a 1280 x 720
+/// facing -Z (out of the shelf). Its figures stand 5 cm tall: seven pixels from three metres in a 1280 x 720
 /// view, the least that reads as digits.
 /// </summary>
 public static class PriceTagTemplate
 {
-    public static readonly Vector2 Size = new(0.17f, 0.08f);
+    public static readonly Vector2 Size = new(0.2f, 0.09f);
     const float Thickness = 0.004f;
-    internal const float CapHeight = 0.042f;
+    internal const float CapHeight = 0.05f;
 
     static Mesh? card;
 
