@@ -237,8 +237,8 @@ public static class StoreScene
         var sign = new Node(StoreAnchors.OpenSign)
         {
             Static("Cord", Entrance.SignCord()),
-            new Node("Open") { new MeshRenderer(Entrance.SignPlate(Palette.Money).Build("Open face")), SignWord("WORLD_OPEN", Palette.Money) },
-            new Node("Closed") { new MeshRenderer(Entrance.SignPlate(Palette.Error).Build("Closed face")), SignWord("WORLD_CLOSED", Palette.Error) },
+            new Node("Open") { new MeshRenderer(Entrance.SignPlate(Palette.Money).Build("Open face")), Highlights.Outline(Highlights.Goods), SignWord("WORLD_OPEN", Palette.Money) },
+            new Node("Closed") { new MeshRenderer(Entrance.SignPlate(Palette.Error).Build("Closed face")), Highlights.Outline(Highlights.Goods), SignWord("WORLD_CLOSED", Palette.Error) },
         };
         // Each face is lettered on both sides, so the room and the street read the same state: closed at first.
         // Turning the sign round shows the other face.
