@@ -33,6 +33,8 @@ public static class Palette
     public static readonly Rgba LampGlow = Rgba.Hex("#FFF1CF");
     public static readonly Rgba White90 = Rgba.Hex("#E6E2DA");
     public static readonly Rgba WindowDark = Rgba.Hex("#3E5566");
+    /// <summary>A pale sage for what goods stand against: green, gunmetal and olive goods all stand out from it.</summary>
+    public static readonly Rgba Sage = Rgba.Hex("#D5DBC6");
 
     /// <summary>A steady pseudo-random value in [-1, 1] for the cell (i, j): planks and slabs vary, the same every run.</summary>
     public static float Jitter(int i, int j, int salt = 0)

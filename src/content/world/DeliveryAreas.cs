@@ -50,6 +50,7 @@ public static class DeliveryAreas
     public static Node DeliverySpot() => new(StoreAnchors.DeliverySpot)
     {
         new MeshRenderer(StreetScenery.DeliverySpot().Build("Delivery spot")),
+        WorldLettering.Painted("Delivery word", "WORLD_DELIVERIES", StreetScenery.DeliveryWord),
         Area("Delivery area", new BoxBounds(DeliveryMin, DeliveryMax + new Vector3(0, 1.5f, 0))),
     };
 

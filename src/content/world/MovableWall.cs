@@ -52,8 +52,18 @@ public static class MovableWall
         {
             new MeshRenderer(b.WithoutFacesOutOfEyeLine().Build("Movable wall")),
             Collider(solid),
+            NoticesWord(),
         };
         return wall;
+    }
+
+    // The notice board's header word goes with the board, in the player's language.
+    static Node NoticesWord()
+    {
+        var word = WorldLettering.Painted("Notices word", "WORLD_NOTICES", NoticeBoard.Header);
+        word.Transform.LocalPosition = new Vector3(1.4f, 1.75f, 0.025f);
+        word.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        return word;
     }
 
     static Node Collider(BoxBounds bounds)

@@ -49,8 +49,8 @@ public static class StoreScene
                 {
                     Placed("Antlers", WallDecor.Antlers(), new Vector3(MaxX - 0.03f, 2.45f, 8.4f), 90),
                     Placed("Trail map", WallDecor.TrailMap(), new Vector3(MinX + 0.03f, 1.9f, 14.0f), -90),
-                    Placed("Warehouse sign", Signs.Warehouse(), new Vector3((WarehouseOpening.From + WarehouseOpening.To) / 2, 2.85f, WarehouseZ - WarehouseRoom.Thickness - 0.025f), 0),
-                    Placed("Store sign", Signs.StoreName(), new Vector3(-1.65f, 2.86f, Depth - 0.02f), 0),
+                    Placed("Warehouse sign", Signs.WarehouseBoard(), new Vector3((WarehouseOpening.From + WarehouseOpening.To) / 2, 2.85f, WarehouseZ - WarehouseRoom.Thickness - 0.025f), 0, Signs.WarehouseWord()),
+                    Placed("Store sign", Signs.StoreName(), new Vector3(-1.65f, 2.86f, Depth - 0.02f), 0, Signs.StoreLine()),
                 },
                 new Node(StoreAnchors.Other)
                 {
@@ -125,7 +125,7 @@ public static class StoreScene
     // The shed in the side yard, on the ground the first section is built over.
     static Node House()
     {
-        var house = new Node(StoreAnchors.House) { new MeshRenderer(Cottage.Build().Build("House")) { Outdoors = true } };
+        var house = Drawn(StoreAnchors.House, Cottage.Build(), outdoors: true);
         house.Transform.LocalPosition = new Vector3(MinX + 1.2f + Cottage.Depth / 2, 0, SectionFrom(0) / 2 - 0.3f);
         return house;
     }
@@ -142,9 +142,19 @@ public static class StoreScene
     static readonly Vector3 BackRack = new(MaxX - PalletRack.Size(3).X / 2 - 0.45f, 0, Depth - PalletRack.Depth / 2 - 0.05f);
     static readonly Vector3 SideRack = new(MaxX - PalletRack.Depth / 2 - 0.05f, 0, WarehouseZ + 0.35f + PalletRack.Size(2).X / 2);
 
-    static Node Static(string name, MeshBuilder b) => new(name) { new MeshRenderer(b.Build(name)) };
+    static Node Static(string name, MeshBuilder b) => Drawn(name, b, outdoors: false);
 
-    static Node Outdoors(string name, MeshBuilder b) => new(name) { new MeshRenderer(b.Build(name)) { Outdoors = true } };
+    static Node Outdoors(string name, MeshBuilder b) => Drawn(name, b, outdoors: true);
+
+    // A model and, as a node of its own under it, the contact shadows it lays, so that they only ever darken the
+    // floor (see Mesh.ContactShadow).
+    static Node Drawn(string name, MeshBuilder b, bool outdoors)
+    {
+        var node = new Node(name) { new MeshRenderer(b.BuildBody(name)) { Outdoors = outdoors } };
+        if (b.BuildShadows(name + " shadow") is { } shadow)
+            node.Add(new Node("Shadow") { new MeshRenderer(shadow) { Outdoors = outdoors } });
+        return node;
+    }
 
     // The shop room as the street is seen from it: the windows and the door in the street wall, and the windows of
     // the sections the store grows into, which are seen past the side wall once it has moved out. The side wall
@@ -161,7 +171,7 @@ public static class StoreScene
     // eye or down below every eye stay out of sight wherever it stands.
     static Node Placed(string name, MeshBuilder b, Vector3 position, float yaw, params Node[] children)
     {
-        var node = new Node(name) { new MeshRenderer(b.WithoutFacesOutOfEyeLine(position.Y).Build(name)) };
+        var node = Drawn(name, b.WithoutFacesOutOfEyeLine(position.Y), outdoors: false);
         foreach (var child in children) node.Add(child);
         node.Transform.LocalPosition = position;
         node.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
@@ -229,11 +239,11 @@ public static class StoreScene
         var sign = new Node(StoreAnchors.OpenSign)
         {
             Static("Cord", Entrance.SignCord()),
-            new Node("Open") { new MeshRenderer(Entrance.SignFace("OPEN", Palette.Money).Build("Open face")) },
-            new Node("Closed") { new MeshRenderer(Entrance.SignFace("CLOSED", Palette.Error).Build("Closed face")) },
+            new Node("Open") { new MeshRenderer(Entrance.SignPlate(Palette.Money).Build("Open face")), Highlights.Outline(Highlights.Goods), SignWord("WORLD_OPEN", Palette.Money) },
+            new Node("Closed") { new MeshRenderer(Entrance.SignPlate(Palette.Error).Build("Closed face")), Highlights.Outline(Highlights.Goods), SignWord("WORLD_CLOSED", Palette.Error) },
         };
-        // The face turned to the room (-Z, turned here to face +X) tells the player the store's state: closed at
-        // first. Turning the sign round shows the other face.
+        // Each face is lettered on both sides, so the room and the street read the same state: closed at first.
+        // Turning the sign round shows the other face.
         sign.Find("Open")!.Transform.LocalPosition = new Vector3(0, 0, 0.008f);
         sign.Find("Open")!.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         sign.Find("Closed")!.Transform.LocalPosition = new Vector3(0, 0, -0.008f);
@@ -245,6 +255,8 @@ public static class StoreScene
 
     // The outside casing stands 0.05 m proud of the wall; the leaf, 0.06 m thick, lies just beyond it.
     const float DoorClearOfCasing = 0.09f;
+
+    static Node SignWord(string key, Rgba colour) => WorldLettering.Painted("Word", key, text => Entrance.SignWord(text, colour));
 
     static Node DoorNode()
     {

@@ -209,15 +209,26 @@ public static class StoreShell
     {
         var boxes = new List<BoxBounds>();
         for (float z = 1.5f; z < Depth; z += 2.5f)
-            boxes.Add(Beam(b, new Vector3(0, Height - 0.11f, z), new Vector3(MaxX - MinX, 0.22f, 0.2f), 0.025f, Palette.Walnut));
+            boxes.Add(Beam(b, new Vector3(0, Height - 0.11f, z), new Vector3(MaxX - MinX, 0.22f, 0.2f), Palette.Walnut));
         foreach (var x in new[] { -1.0f, 1.0f })
-            boxes.Add(Beam(b, new Vector3(x * 4.2f, Height - 0.06f, Depth / 2), new Vector3(0.16f, 0.12f, Depth), 0.02f, Palette.Walnut.Scaled(0.9f)));
+            boxes.Add(Beam(b, new Vector3(x * 4.2f, Height - 0.06f, Depth / 2), new Vector3(0.16f, 0.12f, Depth), Palette.Walnut.Scaled(0.9f)));
         return boxes;
     }
 
-    static BoxBounds Beam(MeshBuilder b, Vector3 centre, Vector3 size, float bevel, Rgba colour)
+    // Light and baked shade are found at the vertices: a beam of one box would take the shade of its ends against the
+    // walls, and no lamp's light, along its whole length. It is laid as lengths about as long as a lamp's pool is wide,
+    // each a plain box: bevels at every joint would cost four times the triangles for edges too fine to see overhead.
+    const float BeamPiece = 1.5f;
+
+    static BoxBounds Beam(MeshBuilder b, Vector3 centre, Vector3 size, Rgba colour)
     {
-        b.BevelledBox(centre, size, bevel, colour);
+        int axis = size.X > size.Z ? 0 : 2;
+        float length = axis == 0 ? size.X : size.Z;
+        int pieces = Math.Max(1, (int)MathF.Round(length / BeamPiece));
+        var along = axis == 0 ? Vector3.UnitX : Vector3.UnitZ;
+        var piece = axis == 0 ? size with { X = length / pieces } : size with { Z = length / pieces };
+        for (int i = 0; i < pieces; i++)
+            b.Box(centre + along * ((i + 0.5f) * length / pieces - length / 2), piece, colour);
         return BoxBounds.FromCentre(centre, size);
     }
 

@@ -20,6 +20,7 @@ public static class StreetScenery
     const float FarKerbX = -17.6f;
     const float FrontsX = -21.4f;
     const float From = -32f, To = 52f;
+    const float RoadPiece = 6f;
 
     /// <summary>Our side's neighbours, either side of the store, in line with its front: out of sight from inside.</summary>
     public static MeshBuilder ThisSide()
@@ -84,7 +85,10 @@ public static class StreetScenery
     static void Road(MeshBuilder b)
     {
         float lo = FarKerbX, hi = KerbX - 0.24f;
-        b.Plane(new Vector3((lo + hi) / 2, RoadY, (From + To) / 2), new Vector2(hi - lo, To - From), Vector3.UnitY, Palette.Asphalt);
+        // Laid in lengths: the haze down the road is found at the vertices, and one quad from end to end would take
+        // the far ends' haze all along its length, greying the asphalt at the player's feet.
+        for (float z = From; z < To; z += RoadPiece)
+            b.Plane(new Vector3((lo + hi) / 2, RoadY, z + RoadPiece / 2), new Vector2(hi - lo, RoadPiece), Vector3.UnitY, Palette.Asphalt);
         float mid = (lo + hi) / 2;
         for (float z = From; z < To; z += 4f)
             b.Plane(new Vector3(mid, RoadY + 0.004f, z + 1f), new Vector2(0.12f, 2f), Vector3.UnitY, Palette.Paper.Scaled(0.95f));
@@ -134,11 +138,17 @@ public static class StreetScenery
         foreach (var z in new[] { min.Z + 0.35f, max.Z - 0.35f })
             for (float x = min.X + 0.3f; x < max.X - 0.2f; x += 0.4f)
                 b.Append(stripe, new Vector3(x, y / 2, z), new Vector3(0, 45, 0));
-        var word = new MeshBuilder();
-        Lettering.Add(word, "DELIVERIES", 0.3f, 0, paint, FontWeight.Bold, tolerance: 0.025f);
-        // Painted to read from the door: lying flat, its top toward the kerb.
-        b.Append(word, new Vector3((min.X + max.X) / 2, y + 0.001f, (min.Z + max.Z) / 2), new Vector3(90, -90, 0), new Vector3(0.9f, 0.9f, 1));
         return b;
+    }
+
+    /// <summary>The word painted in the delivery spot, lying flat, its top toward the kerb, to read from the door.</summary>
+    public static MeshBuilder DeliveryWord(string text)
+    {
+        var word = new MeshBuilder();
+        float width = Lettering.Add(word, text, 0.3f, 0, Palette.Accent, FontWeight.Bold, tolerance: 0.025f);
+        // Within the spot's hatched ends, however long the word is in the player's language.
+        float fit = MathF.Min(0.9f, (DeliveryMax.Z - DeliveryMin.Z - 1.1f) / MathF.Max(width, 1e-3f));
+        return new MeshBuilder().Append(word, new Vector3((DeliveryMin.X + DeliveryMax.X) / 2, 0.005f, (DeliveryMin.Z + DeliveryMax.Z) / 2), new Vector3(90, -90, 0), new Vector3(fit, fit, 1));
     }
 
     /// <summary>

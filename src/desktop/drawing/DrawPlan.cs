@@ -3,8 +3,11 @@ using Quillvane.Engine.Rendering;
 
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
-/// <summary>Which of the frame's four mesh passes a draw belongs to, in the order they are drawn.</summary>
-enum MeshPass : byte { Opaque, Translucent, OverlayOpaque, OverlayTranslucent }
+/// <summary>
+/// Which of the frame's mesh passes a draw belongs to. The contact shadows (<see cref="Mesh.ContactShadow"/>) are
+/// drawn just after the opaque meshes, keeping the darker of theirs and what is drawn; a held thing lays none.
+/// </summary>
+enum MeshPass : byte { Opaque, Translucent, OverlayOpaque, OverlayTranslucent, Shadow }
 
 /// <summary>Copies of one mesh drawn in one call: a run of the plan's instances, and the world box round them.</summary>
 struct MeshBatch
@@ -54,7 +57,8 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
     Entry[] entries = new Entry[256];
     InstanceData[] instances = new InstanceData[256];
     MeshBatch[] batches = new MeshBatch[256];
-    readonly int[] passStart = new int[5];
+    static readonly int PassCount = Enum.GetValues<MeshPass>().Length;
+    readonly int[] passStart = new int[PassCount + 1];
 
     public int InstanceCount { get; private set; }
     public InstanceData[] Instances => instances;
@@ -70,9 +74,10 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
         for (int i = 0; i < draws.Count; i++)
         {
             var d = draws[i];
-            if (d.Tint.A == 0 || d.Mesh.Indices.Length == 0) continue;
+            if (d.Tint.A == 0 || d.Mesh.Indices.Length == 0 || (d.Overlay && d.Mesh.ContactShadow)) continue;
             bool seeThrough = d.Tint.A < 255 || translucent(d.Mesh);
-            var pass = (MeshPass)((d.Overlay ? 2 : 0) + (seeThrough ? 1 : 0));
+            var pass = d.Mesh.ContactShadow ? MeshPass.Shadow : (MeshPass)((d.Overlay ? 2 : 0) + (seeThrough ? 1 : 0));
+            seeThrough &= pass != MeshPass.Shadow;
             var centre = Vector3.Transform((d.Mesh.BoundsMin + d.Mesh.BoundsMax) * 0.5f, d.World);
             float distance = Vector3.Distance(centre, eye);
             if (!float.IsFinite(distance)) distance = float.MaxValue;
@@ -112,7 +117,7 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
         }
         InstanceCount = n;
         batches.AsSpan(0, batchCount).Sort(batchOrder);
-        for (int p = 0, at = 0; p <= 4; p++)
+        for (int p = 0, at = 0; p <= PassCount; p++)
         {
             passStart[p] = at;
             while (at < batchCount && (int)batches[at].Pass == p) at++;

@@ -24,6 +24,7 @@ sealed unsafe class MergedCopies : IDisposable
     public const int MaxVertices = 1 << 16;
 
     const int ForgetAfterFrames = 600;
+    const int PassBits = 3;
 
     sealed class Merged
     {
@@ -55,6 +56,12 @@ sealed unsafe class MergedCopies : IDisposable
     /// <summary>Merges made since the start, for the figures: a steady view makes none.</summary>
     public int Rebuilds { get; private set; }
 
+    /// <summary>
+    /// The slot of a mesh's merged copies in one pass. Every pass has room in the low bits: a pass that spilt into the
+    /// mesh's bits would share another mesh's slot, and the two would be merged anew every frame.
+    /// </summary>
+    internal static long Key(Mesh mesh, MeshPass pass) => (long)mesh.Id << PassBits | (long)pass;
+
     public static bool Suits(Mesh mesh, int copies) =>
         (copies >= MinCopies || mesh.TriangleCount >= MinTrianglesAlone) && (long)mesh.Vertices.Length * copies <= MaxVertices;
 
@@ -73,7 +80,7 @@ sealed unsafe class MergedCopies : IDisposable
     /// </summary>
     public int Bind(Mesh mesh, MeshPass pass, ReadOnlySpan<InstanceData> copies, Vector3 eye)
     {
-        long key = (long)mesh.Id << 2 | (long)pass;
+        long key = Key(mesh, pass);
         ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(merged, key, out bool existed);
         if (!existed) slot = Create();
         var m = slot!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
 
 namespace Quillvane.PelloranGame.Desktop.Drawing;
@@ -23,12 +24,12 @@ sealed unsafe class MeshPrograms : IDisposable
         }
     }
 
-    public void SetFrame(Matrix4x4 viewProjection, Vector3 eye, in SceneLighting lighting)
+    public void SetFrame(Matrix4x4 viewProjection, Vector3 eye, in SceneLighting lighting, in BoxBounds roofed)
     {
         for (int i = 0; i < programs.Length; i++)
         {
             Gl.UseProgram(programs[i].Id);
-            uniforms[i].SetFrame(viewProjection, eye, lighting);
+            uniforms[i].SetFrame(viewProjection, eye, lighting, roofed);
             uniforms[i].LampMask = -1;
         }
         Gl.UseProgram(programs[current].Id);

@@ -3,7 +3,8 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// <summary>
 /// The one program every mesh is drawn with, copies of a mesh in one call, all its light found per vertex: Lambert sun
 /// and sky/ground ambient (exact for the flat faces of low-poly models), the lamps that reach the thing drawn with a
-/// smooth falloff, a gentle filmic tone curve, then haze towards the fog colour. Vertex colours are authored in sRGB;
+/// smooth falloff, no sun under the roof but what the windows let in, a tone curve that is the identity up to a soft
+/// shoulder (so a surface in its nominal light shows its own palette colour), then haze towards the fog colour. Vertex colours are authored in sRGB;
 /// light adds up in linear space. The pixel stage only writes the colour it is handed: software GL sets up every
 /// value passed between the stages once for each triangle, on the thread that draws, and that setup, not the pixels,
 /// is what a frame of many small things waits for. The large floors and walls are cut fine enough that a lamp's
@@ -43,6 +44,9 @@ static class MeshShader
         uniform vec3 uSunColour;
         uniform vec3 uSkyAmbient;
         uniform vec3 uGroundAmbient;
+        uniform vec3 uRoofMin;
+        uniform vec3 uRoofMax;
+        uniform float uSunUnderRoof;
         #if LAMPS > 0
         uniform vec4 uLightPositions[LAMPS];
         uniform vec4 uLightColours[LAMPS];
@@ -66,14 +70,18 @@ static class MeshShader
             float handed = dot(aModelX.xyz, cx) < 0.0 ? -1.0 : 1.0;
             vec3 n = normalize(vec3(dot(cx, aNormal), dot(cy, aNormal), dot(cz, aNormal)) * handed);
             vec4 base = aColour * aTint;
-            vec3 light = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5) + uSunColour * max(dot(n, uSunTowards), 0.0);
+            bool roofed = all(greaterThan(world, uRoofMin)) && all(lessThan(world, uRoofMax));
+            float sun = max(dot(n, uSunTowards), 0.0) * (roofed ? uSunUnderRoof : 1.0);
+            vec3 light = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5) + uSunColour * sun;
         #if LAMPS > 0
             for (int i = 0; i < LAMPS; i++) light += uLightColours[i].rgb * Lamp(uLightPositions[i], world, n);
         #endif
             vec3 x = base.rgb * base.rgb * light * uExposure;
-            // Narkowicz's fit of the filmic curve, eased back towards neutral so colours stay friendly.
-            vec3 filmic = clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
-            vec3 display = sqrt(mix(clamp(x, 0.0, 1.0), filmic, 0.6));
+            // Linear up to the knee, then easing to white: bright lamplight saturates gently instead of clipping.
+            const float knee = 0.7;
+            vec3 over = max(x - knee, 0.0);
+            vec3 shaped = min(x, knee) + (1.0 - knee) * (1.0 - exp(-over / (1.0 - knee)));
+            vec3 display = sqrt(shaped);
             float haze = smoothstep(uFogRange.x, uFogRange.y, distance(world, uEye));
             vColour = vec4(mix(display, uFogColour, haze) * base.a, base.a);
             gl_Position = uViewProjection * vec4(world, 1.0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Rendering;
 
 namespace Quillvane.PelloranGame.Desktop.Drawing;
@@ -15,10 +16,13 @@ sealed unsafe class MeshUniforms(ShaderProgram program)
     readonly int fogColour = program.Location("uFogColour");
     readonly int fogRange = program.Location("uFogRange");
     readonly int exposure = program.Location("uExposure");
+    readonly int roofMin = program.Location("uRoofMin");
+    readonly int roofMax = program.Location("uRoofMax");
+    readonly int sunUnderRoof = program.Location("uSunUnderRoof");
     readonly int lightPositions = program.Location("uLightPositions");
     readonly int lightColours = program.Location("uLightColours");
 
-    public void SetFrame(Matrix4x4 vp, Vector3 eyePosition, in SceneLighting light)
+    public void SetFrame(Matrix4x4 vp, Vector3 eyePosition, in SceneLighting light, in BoxBounds roofed)
     {
         // System.Numerics keeps row vectors; the same memory read column-major is the matrix GL expects.
         Gl.UniformMatrix4fv(viewProjection, 1, 0, (float*)&vp);
@@ -31,8 +35,10 @@ sealed unsafe class MeshUniforms(ShaderProgram program)
         var fog = light.FogColour.ToVector4();
         Gl.Uniform3f(fogColour, fog.X, fog.Y, fog.Z);
         Gl.Uniform2f(fogRange, light.FogStart, Math.Max(light.FogEnd, light.FogStart + 0.01f));
-        // Sun plus sky on a surface facing up adds to about 1.6; this brings such a surface back near its own colour.
-        Gl.Uniform1f(exposure, 0.8f);
+        Gl.Uniform1f(exposure, light.Exposure);
+        Set3(roofMin, roofed.Min);
+        Set3(roofMax, roofed.Max);
+        Gl.Uniform1f(sunUnderRoof, light.SunUnderRoof);
     }
 
     /// <summary>The mask of the frame's lamps last written, so the same lamps are not written again.</summary>

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>The stretches of a frame that <see cref="PassTimes"/> can time, in drawing order.</summary>
-public enum RenderPass { Setup, Opaque, Sky, Translucent, Outlines, Overlay, Ui }
+public enum RenderPass { Setup, Opaque, Shadows, Sky, Translucent, Outlines, Overlay, Smoothing, Ui }
 
 /// <summary>
 /// Where a frame's drawing time goes, for finding what to make faster. When on, each pass waits for the driver to

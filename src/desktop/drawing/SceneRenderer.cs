@@ -7,7 +7,8 @@ namespace Quillvane.PelloranGame.Desktop.Drawing;
 /// <summary>
 /// Turns a draw list into a picture: the opaque meshes near to far, the sky where none covered it, the see-through
 /// meshes far to near, the text standing in the world, the outlines, the held object over a cleared depth buffer with its outlines, the fade tint and
-/// the screen elements. Copies of a mesh go in one call, many copies of a small one merged (<see cref="MergedCopies"/>); large meshes send only their pieces in view; each
+/// the screen elements. The world is drawn into an image of its own and copied to the window with its edges smoothed
+/// (<see cref="EdgeSmoothing"/>) before the screens go on top. Copies of a mesh go in one call, many copies of a small one merged (<see cref="MergedCopies"/>); large meshes send only their pieces in view; each
 /// call is handed only the lamps that reach it; and out-of-doors pieces the room's walls hide from the eye are not sent. A steady frame allocates nothing.
 /// Front faces are clockwise seen from the front (the left-handed rule); back faces are culled.
 /// </summary>
@@ -26,6 +27,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly OutlineRenderer outlines;
     readonly LampReach lamps = new();
     readonly OpeningView openings = new();
+    readonly EdgeSmoothing smoothing = new();
     readonly float[] lightPositions = new float[MeshShader.MaxLights * 4];
     readonly float[] lightColours = new float[MeshShader.MaxLights * 4];
     readonly uint emptyVao;
@@ -72,6 +74,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Passes.BeginFrame();
         meshes.BeginFrame();
         merged.BeginFrame();
+        smoothing.Begin(width, height);
         Gl.Viewport(0, 0, width, height);
         Gl.Disable(Gl.ScissorTest);
         Gl.DepthMask(1);
@@ -94,6 +97,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Opaque(MeshPass.Opaque, frustum);
         Passes.EndCounting();
         Passes.End(RenderPass.Opaque);
+        Shadows(frustum);
+        Passes.End(RenderPass.Shadows);
         DrawSky(list, aspect, viewProjection, frustum, width, height);
         Passes.End(RenderPass.Sky);
         Translucent(MeshPass.Translucent, frustum);
@@ -113,6 +118,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         outlines.Draw(list.Outlines, overlay: true, viewProjection, width, height);
         LastDrawCalls += outlines.DrawCalls;
         Passes.End(RenderPass.Overlay);
+        smoothing.Resolve(emptyVao);
+        LastDrawCalls++;
+        Passes.End(RenderPass.Smoothing);
         ui.Draw(list.Ui, list.SceneFade, width, height);
         LastDrawCalls += ui.DrawCalls;
         Passes.End(RenderPass.Ui);
@@ -161,6 +169,22 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.DepthMask(1);
     }
 
+    // A shadow keeps the darker of its colour and what lies under it, channel by channel: it fades to the floor's own
+    // colour, so on the floor it shades softly, and where it overlaps another shadow or reaches over a darker top it
+    // changes nothing. The order of the shadows is then of no account, and copies of one go in one call like opaque ones.
+    void Shadows(in Frustum frustum)
+    {
+        if (plan.Pass(MeshPass.Shadow).IsEmpty) return;
+        MeshState();
+        Gl.Enable(Gl.Blend);
+        Gl.BlendEquation(Gl.Min);
+        Gl.DepthMask(0);
+        DrawPass(MeshPass.Shadow, frustum);
+        Gl.DepthMask(1);
+        Gl.BlendEquation(Gl.FuncAdd);
+        Gl.Disable(Gl.Blend);
+    }
+
     void MeshState()
     {
         meshPrograms.Rebind();
@@ -179,7 +203,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             ref var gpu = ref meshes.Prepare(batch.Mesh);
             if (gpu.IndexCount == 0 || (batch.Outdoors && openings.Hides(batch.Min, batch.Max))) continue;
             // See-through draws come one to a batch, often several of one mesh a frame: they are drawn as they come.
-            bool opaque = pass is MeshPass.Opaque or MeshPass.OverlayOpaque;
+            bool opaque = pass is MeshPass.Opaque or MeshPass.OverlayOpaque or MeshPass.Shadow;
             if (opaque && MergedCopies.Suits(batch.Mesh, batch.InstanceCount) && gpu.Clusters == null)
             {
                 int indexCount = merged.Bind(batch.Mesh, pass, plan.Instances.AsSpan(batch.FirstInstance, batch.InstanceCount), eye);
@@ -301,7 +325,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var l = list.Lights[chosen[i]];
             lamps.Add(l.Position, l.Range, l.Colour);
         }
-        meshPrograms.SetFrame(viewProjection, list.Camera.Position, list.Lighting);
+        meshPrograms.SetFrame(viewProjection, list.Camera.Position, list.Lighting, list.Roofed);
     }
 
     public void Dispose()
@@ -309,6 +333,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         uint vao = emptyVao;
         Gl.DeleteVertexArrays(1, &vao);
         outlines.Dispose();
+        smoothing.Dispose();
         merged.Dispose();
         instances.Dispose();
         ui.Dispose();

@@ -3,7 +3,11 @@ using Quillvane.Engine.Rendering;
 
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
-/// <summary>GPU copies of the engine's textures, uploaded on first use and again when a texture's version changes.</summary>
+/// <summary>
+/// GPU copies of the engine's textures, uploaded on first use and again when a texture's version changes. Each has a
+/// few mipmap levels, so an icon or a line of text drawn smaller than its atlas holds it is averaged, not sampled
+/// to sparkle; more levels would blend neighbouring glyphs of an atlas into one another.
+/// </summary>
 sealed unsafe class TextureCache : IDisposable
 {
     struct Entry { public uint Id; public int Version; }
@@ -23,6 +27,7 @@ sealed unsafe class TextureCache : IDisposable
             Gl.BindTexture(Gl.Texture2D, id);
             Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, 1, 1, 0, Gl.Rgba, Gl.UnsignedByte, &pixel);
             SetFiltering();
+            Gl.GenerateMipmap(Gl.Texture2D);
             return white = id;
         }
     }
@@ -43,14 +48,18 @@ sealed unsafe class TextureCache : IDisposable
             fixed (byte* p = texture.Pixels)
                 Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, p);
             SetFiltering();
+            Gl.GenerateMipmap(Gl.Texture2D);
             e.Version = texture.Version;
         }
         return e.Id;
     }
 
+    const int MipLevels = 3;
+
     static void SetFiltering()
     {
-        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)Gl.Linear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, (int)Gl.LinearMipmapLinear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMaxLevel, MipLevels);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, (int)Gl.Linear);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, (int)Gl.ClampToEdge);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, (int)Gl.ClampToEdge);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Text;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 
 namespace Quillvane.Engine.Geometry;
 
@@ -35,21 +36,56 @@ public static class Lettering
         return widthUnits * scale;
     }
 
-    /// <summary>The glyph contours of the text, y up, baseline at 0, left edge at 0.</summary>
+    /// <summary>
+    /// The glyph contours of the text, y up, baseline at 0, left edge at 0. Characters the game's typeface lacks
+    /// (Japanese, Chinese, Korean, Arabic...) come from the system typeface that has them, each run shaped as a line
+    /// of text is; the cap height stays the game's, so a word in any script stands as tall on its board.
+    /// </summary>
     public static List<Vector2[]> Outline(string text, FontWeight weight, out float capHeight, out float width)
     {
-        using var typeface = LoadTypeface(weight);
-        using var font = new SKFont(typeface, FontUnits);
-        using var path = font.GetTextPath(text, new SKPoint(0, 0));
-        var bounds = path.Bounds;
-        font.MeasureText("H", out var capBounds);
-        capHeight = -capBounds.Top;
-        width = bounds.Right;
+        var glyphs = new List<SKPath>();
+        float pen = 0, right = 0;
+        lock (Fonts)
+        {
+            using (var primary = new SKFont(Fonts.Typeface(Fonts.Primary(weight)), FontUnits))
+            {
+                primary.MeasureText("H", out var capBounds);
+                capHeight = -capBounds.Top;
+            }
+            foreach (var (start, end, face) in Runs(text, weight))
+            {
+                using var font = new SKFont(Fonts.Typeface(face), FontUnits);
+                using var buffer = new HarfBuzzSharp.Buffer();
+                buffer.AddUtf16(text, start, end - start);
+                buffer.GuessSegmentProperties();
+                var shaped = Fonts.Shaper(face).Shape(buffer, pen, 0, font);
+                for (int g = 0; g < shaped.Codepoints.Length; g++)
+                {
+                    var glyph = font.GetGlyphPath((ushort)shaped.Codepoints[g]);
+                    if (glyph == null) continue;
+                    glyph.Transform(SKMatrix.CreateTranslation(shaped.Points[g].X, shaped.Points[g].Y));
+                    right = MathF.Max(right, glyph.Bounds.Right);
+                    glyphs.Add(glyph);
+                }
+                pen += shaped.Width;
+            }
+        }
+        width = MathF.Max(pen, right);
 
         var contours = new List<Vector2[]>();
+        foreach (var glyph in glyphs)
+        {
+            AddContours(glyph, contours);
+            glyph.Dispose();
+        }
+        return contours;
+    }
+
+    static void AddContours(SKPath path, List<Vector2[]> contours)
+    {
         var current = new List<Vector2>();
-        using var it = path.CreateRawIterator();
         var pts = new SKPoint[4];
+        using var it = path.CreateRawIterator();
         SKPathVerb verb;
         while ((verb = it.Next(pts)) != SKPathVerb.Done)
         {
@@ -88,7 +124,6 @@ public static class Lettering
             }
         }
         Flush();
-        return contours;
 
         void Flush()
         {
@@ -145,15 +180,34 @@ public static class Lettering
         }
     }
 
-    static SKTypeface LoadTypeface(FontWeight weight)
+    // One set for all lettering: signs are built on whichever thread builds the scene, so it is used under a lock.
+    static readonly FontSet Fonts = new(new ThrowingLog());
+
+    /// <summary>Spans of the text that one typeface draws, a space or a mark going with the run before it.</summary>
+    static IEnumerable<(int Start, int End, int Face)> Runs(string text, FontWeight weight)
     {
-        var file = weight switch
+        int start = 0, face = -1;
+        for (int i = 0; i < text.Length;)
         {
-            FontWeight.Regular => "OpenSans-Regular.ttf",
-            FontWeight.SemiBold => "OpenSans-SemiBold.ttf",
-            _ => "OpenSans-Bold.ttf",
-        };
-        var path = Path.Combine(AppContext.BaseDirectory, "fonts", file);
-        return SKTypeface.FromFile(path) ?? throw new FileNotFoundException("The lettering typeface is missing", path);
+            int codepoint = FontSet.CodepointAt(text, i, out int length);
+            int here = char.IsWhiteSpace(text, i) && face >= 0 ? face : Fonts.Resolve(codepoint, weight);
+            if (face >= 0 && here != face)
+            {
+                yield return (start, i, face);
+                start = i;
+            }
+            face = here;
+            i += length;
+        }
+        if (face >= 0) yield return (start, text.Length, face);
+    }
+
+    // Lettering is made from the shipped typeface: without it no sign could be built, so its absence is fatal.
+    sealed class ThrowingLog : Hosting.ILog
+    {
+        public void Write(Hosting.LogLevel level, string message)
+        {
+            if (level >= Hosting.LogLevel.Error) throw new FileNotFoundException(message);
+        }
     }
 }

@@ -87,24 +87,25 @@ public sealed partial class MeshBuilder
     /// <summary>
     /// A soft contact shadow on the floor under a standing thing: a dark rectangle fading over
     /// <paramref name="feather"/> to the floor's own colour, so the thing sits on the floor instead of floating.
-    /// Drawn a hair above the floor at <paramref name="centre"/>.
+    /// Drawn a hair above the floor at <paramref name="centre"/>, into <see cref="Shadows"/>.
     /// </summary>
     public MeshBuilder ContactShadow(Vector3 centre, Vector2 size, float feather, Rgba floorColour, float darkness = 0.45f)
     {
         var dark = floorColour.Scaled(1f - darkness);
         var c = centre + new Vector3(0, 0.003f, 0);
+        var s = Shadows;
         float hx = size.X * 0.5f, hz = size.Y * 0.5f;
         // The dark core, and a ring round it fading to the floor colour: ten triangles in all, since a
         // furnished room lays dozens of them and every triangle sent costs the same however small.
-        Rect(c, new Vector3(hx, 0, 0), new Vector3(0, 0, hz), dark);
+        s.Rect(c, new Vector3(hx, 0, 0), new Vector3(0, 0, hz), dark);
         float ox = hx + feather, oz = hz + feather;
         Vector3 I(float sx, float sz) => c + new Vector3(sx * hx, 0, sz * hz);
         Vector3 O(float sx, float sz) => c + new Vector3(sx * ox, 0, sz * oz);
         // Clockwise seen from above: -x-z, -x+z, +x+z, +x-z.
-        Quad(O(-1, -1), O(-1, 1), I(-1, 1), I(-1, -1), floorColour, floorColour, dark, dark);
-        Quad(O(-1, 1), O(1, 1), I(1, 1), I(-1, 1), floorColour, floorColour, dark, dark);
-        Quad(O(1, 1), O(1, -1), I(1, -1), I(1, 1), floorColour, floorColour, dark, dark);
-        Quad(O(1, -1), O(-1, -1), I(-1, -1), I(1, -1), floorColour, floorColour, dark, dark);
+        s.Quad(O(-1, -1), O(-1, 1), I(-1, 1), I(-1, -1), floorColour, floorColour, dark, dark);
+        s.Quad(O(-1, 1), O(1, 1), I(1, 1), I(-1, 1), floorColour, floorColour, dark, dark);
+        s.Quad(O(1, 1), O(1, -1), I(1, -1), I(1, 1), floorColour, floorColour, dark, dark);
+        s.Quad(O(1, -1), O(-1, -1), I(-1, -1), I(1, -1), floorColour, floorColour, dark, dark);
         return this;
     }
 
@@ -113,14 +114,15 @@ public sealed partial class MeshBuilder
     {
         var dark = floorColour.Scaled(1f - darkness);
         var c = centre + new Vector3(0, 0.003f, 0);
+        var s = Shadows;
         for (int i = 0; i < segments; i++)
         {
             var a0 = Ring(c, radius, i, segments);
             var a1 = Ring(c, radius, i + 1, segments);
             var b0 = Ring(c, radius + feather, i, segments);
             var b1 = Ring(c, radius + feather, i + 1, segments);
-            Triangle(c, a1, a0, dark);
-            Quad(a0, a1, b1, b0, dark, dark, floorColour, floorColour);
+            s.Triangle(c, a1, a0, dark);
+            s.Quad(a0, a1, b1, b0, dark, dark, floorColour, floorColour);
         }
         return this;
     }

@@ -21,6 +21,11 @@ public sealed partial class MeshBuilder
     public IReadOnlyList<MeshVertex> Vertices => vertices;
     public IReadOnlyList<int> Indices => indices;
 
+    MeshBuilder? shadows;
+
+    /// <summary>The contact shadows laid so far, kept apart from the model's faces (see <see cref="Build"/>).</summary>
+    public MeshBuilder Shadows => shadows ??= new MeshBuilder();
+
     /// <summary>Adds one triangle; a degenerate one is skipped. Returns whether it was added.</summary>
     public bool Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba colour)
     {
@@ -84,7 +89,11 @@ public sealed partial class MeshBuilder
         Quad(centre - u - v, centre - u + v, centre + u + v, centre + u - v, colour);
 
     /// <summary>Appends a copy of another builder's triangles moved by <paramref name="transform"/>.</summary>
-    public MeshBuilder Append(MeshBuilder part, Matrix4x4 transform) => AppendRaw(part.vertices, part.indices, transform);
+    public MeshBuilder Append(MeshBuilder part, Matrix4x4 transform)
+    {
+        if (part.shadows != null) Shadows.AppendRaw(part.shadows.vertices, part.shadows.indices, transform);
+        return AppendRaw(part.vertices, part.indices, transform);
+    }
 
     /// <summary>Appends a part placed at a position, turned by Euler degrees (Z, X, Y) and scaled.</summary>
     public MeshBuilder Append(MeshBuilder part, Vector3 position, Vector3 eulerDegrees = default, Vector3? scale = null) =>
@@ -164,7 +173,23 @@ public sealed partial class MeshBuilder
         }
     }
 
-    public Mesh Build(string name) => new(name, vertices.ToArray(), indices.ToArray());
+    /// <summary>The whole model as one mesh, its contact shadows (<see cref="Shadows"/>) among its faces.</summary>
+    public Mesh Build(string name)
+    {
+        if (shadows == null || shadows.vertices.Count == 0) return new(name, vertices.ToArray(), indices.ToArray());
+        var whole = new MeshBuilder();
+        whole.AppendRaw(vertices, indices, Matrix4x4.Identity);
+        whole.AppendRaw(shadows.vertices, shadows.indices, Matrix4x4.Identity);
+        return new(name, whole.vertices.ToArray(), whole.indices.ToArray());
+    }
+
+    /// <summary>The model without its contact shadows, for a node that lays them as a mesh of their own.</summary>
+    public Mesh BuildBody(string name) => new(name, vertices.ToArray(), indices.ToArray());
+
+    /// <summary>The model's contact shadows as a mesh of their own (<see cref="Mesh.ContactShadow"/>), or none.</summary>
+    public Mesh? BuildShadows(string name) =>
+        shadows == null || shadows.vertices.Count == 0 ? null
+            : new(name, shadows.vertices.ToArray(), shadows.indices.ToArray()) { ContactShadow = true };
 
     /// <summary>Merges many placed meshes into one, so static scenery costs one draw.</summary>
     public static Mesh Merge(string name, IEnumerable<(Mesh Mesh, Matrix4x4 Transform)> parts)

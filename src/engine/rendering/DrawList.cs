@@ -29,6 +29,10 @@ public struct SceneLighting
     public Rgba FogColour;
     public float FogStart;
     public float FogEnd;
+    /// <summary>Share of the sun that reaches things under the roof (<see cref="DrawList.Roofed"/>): what the windows let in.</summary>
+    public float SunUnderRoof;
+    /// <summary>Scales all light before the tone curve: 1 leaves a surface in the full light of day near its own colour.</summary>
+    public float Exposure;
 
     public static SceneLighting Default => new()
     {
@@ -41,6 +45,8 @@ public struct SceneLighting
         FogColour = Rgba.Hex("#E8F1F5"),
         FogStart = 30f,
         FogEnd = 160f,
+        SunUnderRoof = 1f,
+        Exposure = 0.75f,
     };
 }
 
@@ -132,10 +138,18 @@ public sealed class DrawList
     public bool Enclosed;
     public BoxBounds Room;
     public readonly List<BoxBounds> Openings = new();
+    /// <summary>
+    /// The room under a roof, wherever the eye is: no sun falls inside it, only the sky's light through its
+    /// openings and its lamps. Empty (min above max) when the scene has no enclosure.
+    /// </summary>
+    public BoxBounds Roofed = NoRoof;
+
+    static readonly BoxBounds NoRoof = new(Vector3.One, -Vector3.One);
 
     public void Clear()
     {
         Enclosed = false;
+        Roofed = NoRoof;
         Openings.Clear();
         Lights.Clear();
         Meshes.Clear();

@@ -61,6 +61,12 @@ public sealed class Mesh
     public Vector3 BoundsMax { get; private set; }
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>
+    /// A soft shadow lying on what stands under it: it may darken what it covers and never lightens it, so shadows that
+    /// overlap, or that reach over another thing's top, leave no pale plate.
+    /// </summary>
+    public bool ContactShadow { get; init; }
+
     public void Replace(MeshVertex[] vertices, int[] indices)
     {
         Vertices = vertices;

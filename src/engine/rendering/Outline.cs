@@ -77,7 +77,8 @@ public sealed class OutlineSystem : IFrameSystem
         if (!node.IsActiveInHierarchy) return;
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is MeshRenderer r && r.IsActiveAndEnabled) into.Add(r);
+            // A highlight is round the thing, not the shadow it lays on the floor.
+            if (components[i] is MeshRenderer r && r.IsActiveAndEnabled && !r.Mesh.ContactShadow) into.Add(r);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Collect(children[i], into);
     }

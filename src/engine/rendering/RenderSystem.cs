@@ -53,7 +53,9 @@ public sealed class RenderSystem : IFrameSystem
         };
         foreach (var e in Enclosures)
         {
-            if (!e.IsActiveAndEnabled || !e.Holds(t.Position)) continue;
+            if (!e.IsActiveAndEnabled) continue;
+            list.Roofed = e.Inside;
+            if (!e.Holds(t.Position)) continue;
             list.Enclosed = true;
             list.Room = e.Inside;
             for (int i = 0; i < e.Openings.Count; i++) list.Openings.Add(e.Openings[i]);

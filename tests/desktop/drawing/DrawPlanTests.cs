@@ -40,6 +40,24 @@ public class DrawPlanTests
     }
 
     [Fact]
+    public void Contact_shadows_go_in_their_own_pass_as_one_batch_and_a_held_thing_lays_none()
+    {
+        var crate = Triangle("crate");
+        var model = new Quillvane.Engine.Geometry.MeshBuilder().ContactShadow(Vector3.Zero, Vector2.One, 0.2f, Rgba.White);
+        var shadow = model.BuildShadows("shadow")!;
+        var plan = new DrawPlan(_ => false, _ => false);
+
+        plan.Build([At(shadow, 4), At(crate, 3), At(shadow, 2), At(shadow, 1) with { Overlay = true }], Vector3.Zero);
+
+        Assert.Equal(["cratex1"], Order(plan, MeshPass.Opaque));
+        Assert.Equal(["shadowx2"], Order(plan, MeshPass.Shadow));
+        Assert.Empty(Order(plan, MeshPass.OverlayOpaque));
+        // The same shadows built into the model stay among its faces, for a mesh drawn as one piece.
+        Assert.Equal(10, model.Build("whole").TriangleCount);
+        Assert.Equal(0, model.BuildBody("body").TriangleCount);
+    }
+
+    [Fact]
     public void A_steady_frame_plans_without_allocating()
     {
         var crate = Triangle("crate");

@@ -11,6 +11,14 @@ public class MergedCopiesTests
         [0, 2, 1]);
 
     [Fact]
+    public void Every_mesh_keeps_a_slot_of_its_own_in_every_pass()
+    {
+        var meshes = Enumerable.Range(0, 4).Select(i => new Mesh($"m{i}", Face.Vertices, Face.Indices)).ToList();
+        var keys = meshes.SelectMany(m => Enum.GetValues<MeshPass>().Select(p => MergedCopies.Key(m, p))).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+    }
+
+    [Fact]
     public void Copies_land_where_the_vertex_stage_would_put_them()
     {
         // A copy squashed flat and turned, a mirrored one, and a tinted one.

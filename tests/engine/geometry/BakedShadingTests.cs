@@ -40,14 +40,17 @@ public class BakedShadingTests
     [Fact]
     public void A_contact_shadow_fades_from_dark_to_exactly_the_floor_colour()
     {
-        var b = new MeshBuilder().ContactShadow(Vector3.Zero, new Vector2(0.6f, 0.4f), 0.15f, Floor, darkness: 0.5f);
+        // Laid apart from the model's own faces, for a node that draws them as a shadow.
+        var model = new MeshBuilder().ContactShadow(Vector3.Zero, new Vector2(0.6f, 0.4f), 0.15f, Floor, darkness: 0.5f);
+        Assert.Empty(model.Vertices);
+        var b = model.Shadows;
         var rim = b.Vertices.Where(v => MathF.Abs(v.Position.X) > 0.449f || MathF.Abs(v.Position.Z) > 0.349f).ToList();
         Assert.NotEmpty(rim);
         Assert.All(rim, v => Assert.Equal(Floor, v.Colour));
         Assert.Contains(b.Vertices, v => v.Colour == Floor.Scaled(0.5f));
         Assert.All(b.Vertices, v => Assert.True(v.Normal.Y > 0.999f && v.Position.Y > 0));
 
-        var disk = new MeshBuilder().ContactShadowDisk(Vector3.Zero, 0.2f, 0.1f, Floor);
+        var disk = new MeshBuilder().ContactShadowDisk(Vector3.Zero, 0.2f, 0.1f, Floor).Shadows;
         MeshChecks.AssertSound(disk);
         Assert.All(disk.Vertices.Where(v => v.Position.Length() > 0.29f), v => Assert.Equal(Floor, v.Colour));
     }

@@ -28,11 +28,25 @@ public sealed class LineBreakingTests : TextTest
         Assert.Equal(expected, TextKit.Lines(kit.Layout(text, width)));
     }
 
-    [Fact]
-    public void CjkPunctuationNeverStartsALine()
+    // The line is as wide as its first five characters: the sixth, a mark that never starts a line, pulls the fifth
+    // down with it.
+    [Theory]
+    [InlineData("こんにちは。世界")]      // a stop
+    [InlineData("ちょっとまって」と")]    // a closing bracket
+    [InlineData("きょうはいっぱい")]      // a small kana
+    [InlineData("チケットショップ")]      // a small katakana
+    [InlineData("アイスクリーム")]        // the prolonged sound mark
+    [InlineData("我们的商店，欢迎")]      // a Chinese comma
+    [InlineData("ｱｲｳｴｵｯｶｷ")]             // half-width small katakana
+    [InlineData("東京都内のヵ所")]        // a small ka
+    public void No_line_begins_with_a_closing_mark_or_a_small_kana(string text)
     {
-        var layout = kit.Layout("こんにちは。世界", WidthOf("こんにちは") + 1);
-        Assert.Equal(["こんにち", "は。世界"], TextKit.Lines(layout));
+        var lines = TextKit.Lines(kit.Layout(text, WidthOf(text[..5]) + 1));
+
+        Assert.Equal(text, string.Concat(lines));
+        Assert.True(lines.Length > 1);
+        Assert.All(lines.Skip(1), line => Assert.DoesNotContain(line[0], "、。，」ょっッー｡ｯ"));
+        Assert.Equal(text[..4], lines[0]);
     }
 
     [Fact]

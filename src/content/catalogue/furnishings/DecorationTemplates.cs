@@ -10,6 +10,7 @@ using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Store.Furniture;
 using Quillvane.PelloranGame.Store.Interaction;
 using Piece = Quillvane.PelloranGame.Store.Furniture.Furniture;
+using Quillvane.PelloranGame.Content.Models;
 
 namespace Quillvane.PelloranGame.Content.Catalogue.Furnishings;
 
@@ -91,7 +92,7 @@ public static class DecorationTemplates
         look.Node.Add(new Node("Body") { new BoxCollider { Size = BodySize(look), Centre = BodyCentre(look) } });
         root.SetLayerRecursively(InteractionLayers.Interactable);
         piece.defaultAction = ActionType.MOVE;
-        piece.ToOutline = look;
+        piece.ToOutline = look.Outlined(Highlights.Furniture);
         piece.mainRenderer = look;
         root.Add(piece);
         return root;

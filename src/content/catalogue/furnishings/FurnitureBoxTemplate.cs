@@ -8,6 +8,7 @@ using Quillvane.PelloranGame.Content.Models.Goods;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Store.Furniture;
 using Quillvane.PelloranGame.Store.Interaction;
+using Quillvane.PelloranGame.Content.Models;
 
 namespace Quillvane.PelloranGame.Content.Catalogue.Furnishings;
 
@@ -27,7 +28,7 @@ public static class FurnitureBoxTemplate
         box.Add(new RigidBody { Mass = Mass, Ccd = true });
         var clips = new FlapClips();
         box.Add(clips);
-        box.Add(new CardboxFurniture { defaultAction = ActionType.PICK_UP, ToOutline = renderer, mainRenderer = renderer, Animation = clips });
+        box.Add(new CardboxFurniture { defaultAction = ActionType.PICK_UP, ToOutline = renderer.Outlined(Highlights.Goods), mainRenderer = renderer, Animation = clips });
         return box;
     }
 }

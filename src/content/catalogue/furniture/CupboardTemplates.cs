@@ -11,6 +11,7 @@ using Quillvane.PelloranGame.Store.Behaviours;
 using Quillvane.PelloranGame.Store.Interaction;
 using Quillvane.PelloranGame.Store.Shelves;
 using static Quillvane.PelloranGame.Content.Models.Furniture.StorageFixtures;
+using Quillvane.PelloranGame.Content.Models;
 
 namespace Quillvane.PelloranGame.Content.Catalogue.Furniture;
 
@@ -196,7 +197,7 @@ public static class CupboardTemplates
         // Moved like any floor piece: quarter turns, and set down only on the store's floor.
         return new Cupboard
         {
-            defaultAction = ActionType.MOVE, FurnitureData = data, ToOutline = outlined, mainRenderer = outlined,
+            defaultAction = ActionType.MOVE, FurnitureData = data, ToOutline = outlined.Outlined(Highlights.Goods), mainRenderer = outlined,
             AllowedPlacing = Store.Furniture.Furniture.FloorMask,
             RotateActions = [ActionData.For(ActionType.ROTATE_LEFT), ActionData.For(ActionType.ROTATE_RIGHT)],
         };

@@ -7,6 +7,7 @@ using Quillvane.PelloranGame.Content.Models.Goods;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Interaction;
+using Quillvane.PelloranGame.Content.Models;
 
 namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 
@@ -45,7 +46,7 @@ public static class BoxTemplates
         box.Add(new BoxCollider { Size = size, Centre = new Vector3(0, size.Y / 2, 0) });
         box.Add(new RigidBody { Mass = Mass, Ccd = true });
         box.Add(new FlapClips());
-        var cardbox = new LabelledCardbox { spots = spots, productUseSpotRotation = useSpotRotation, defaultAction = ActionType.PICK_UP, ToOutline = renderer, mainRenderer = renderer };
+        var cardbox = new LabelledCardbox { spots = spots, productUseSpotRotation = useSpotRotation, defaultAction = ActionType.PICK_UP, ToOutline = renderer.Outlined(Highlights.Goods), mainRenderer = renderer };
         cardbox.Animation = box.GetComponent<FlapClips>();
         box.Add(cardbox);
         return box;

@@ -14,13 +14,14 @@ namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 
 /// <summary>
 /// The price tag on a shelf's front edge: a paper card with a green band along its top and the price in bold ink,
-/// facing -Z (out of the shelf), large enough to read from a step away.
+/// facing -Z (out of the shelf). Its figures stand 5 cm tall: seven pixels from three metres in a 1280 x 720
+/// view, the least that reads as digits.
 /// </summary>
 public static class PriceTagTemplate
 {
-    public static readonly Vector2 Size = new(0.1f, 0.05f);
+    public static readonly Vector2 Size = new(0.2f, 0.09f);
     const float Thickness = 0.004f;
-    const float CapHeight = 0.019f;
+    internal const float CapHeight = 0.05f;
 
     static Mesh? card;
 
@@ -37,7 +38,7 @@ public static class PriceTagTemplate
             text,
         };
         var renderer = tag.GetComponent<MeshRenderer>();
-        tag.Add(new PriceLabel { defaultAction = ActionType.SET_PRICE, collid = collider, Price = text.GetComponent<PriceTagText>(), ToOutline = renderer });
+        tag.Add(new PriceLabel { defaultAction = ActionType.SET_PRICE, collid = collider, Price = text.GetComponent<PriceTagText>(), ToOutline = renderer.Outlined(Highlights.Price) });
         return tag;
     }
 
@@ -53,7 +54,7 @@ public static class PriceTagTemplate
 /// <summary>The printed price: its letters are a mesh made once for each text and shared by every tag that shows it.</summary>
 public sealed class PriceTagText : Component, IPriceText
 {
-    const float CapHeight = 0.019f;
+    const float CapHeight = PriceTagTemplate.CapHeight;
     static readonly ConcurrentDictionary<string, Mesh> meshes = new();
     string text = "";
 

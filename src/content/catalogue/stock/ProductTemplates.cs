@@ -5,6 +5,7 @@ using Quillvane.PelloranGame.Content.Models.Goods;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Store.Interaction;
 using Quillvane.PelloranGame.Store.Products;
+using Quillvane.PelloranGame.Content.Models;
 
 namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 
@@ -24,7 +25,7 @@ public static class ProductTemplates
         var mesh = GoodsModels.Meshes(model).Near;
         var renderer = node.GetComponent<MeshRenderer>();
         node.Add(new BoxCollider { Size = mesh.BoundsMax - mesh.BoundsMin, Centre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f, Enabled = false });
-        node.Add(new ShopProduct { defaultAction = ActionType.PICK_UP_FROM_SHELF, ToOutline = renderer });
+        node.Add(new ShopProduct { defaultAction = ActionType.PICK_UP_FROM_SHELF, ToOutline = renderer.Outlined(Highlights.Goods) });
         return node;
     }
 

@@ -6,6 +6,7 @@ using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Store.Boxes;
 using Quillvane.PelloranGame.Store.Interaction;
 using BinModel = Quillvane.PelloranGame.Content.Models.Store.TrashBin;
+using Quillvane.PelloranGame.Content.Models;
 
 namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 
@@ -43,6 +44,6 @@ public static class TrashBinTemplate
         bin.Add(new BoxCollider { Size = new Vector3(0.42f, BinModel.Height, 0.42f), Centre = new Vector3(0, BinModel.Height / 2, 0) });
         bin.Add(new BoxCollider { Size = CatchSize, Centre = new Vector3(0, CatchFrom + CatchSize.Y / 2, 0), IsTrigger = true });
         bin.Add(trashPoint);
-        bin.Add(new TrashBin { defaultAction = ActionType.TRASH, trashPoint = trashPoint.Transform, ToOutline = bin.GetComponent<MeshRenderer>() });
+        bin.Add(new TrashBin { defaultAction = ActionType.TRASH, trashPoint = trashPoint.Transform, ToOutline = bin.GetComponent<MeshRenderer>().Outlined(Highlights.Trash) });
     }
 }

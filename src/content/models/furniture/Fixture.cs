@@ -28,7 +28,7 @@ static class Fixture
     static Mesh Shadow(string name, Vector2 footprint, float feather)
     {
         if (shadows.TryGetValue(name, out var mesh)) return mesh;
-        mesh = new MeshBuilder().ContactShadow(Vector3.Zero, footprint, feather, Palette.Pine, 0.42f).Build(name + " shadow");
+        mesh = new MeshBuilder().ContactShadow(Vector3.Zero, footprint, feather, Palette.Pine, 0.42f).BuildShadows(name + " shadow")!;
         shadows[name] = mesh;
         return mesh;
     }

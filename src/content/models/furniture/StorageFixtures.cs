@@ -24,7 +24,8 @@ public static class StorageFixtures
         var s = ShelfSize;
         var b = new MeshBuilder();
         var occ = new List<BoxBounds>();
-        Part(b, occ, new Vector3(0, s.Y / 2, s.Z / 2 - 0.012f), new Vector3(s.X - 0.04f, s.Y - 0.04f, 0.02f), Palette.ForestGreen);
+        // The back is pale so that goods of every colour stand out from it, the green cartons most of all.
+        Part(b, occ, new Vector3(0, s.Y / 2, s.Z / 2 - 0.012f), new Vector3(s.X - 0.04f, s.Y - 0.04f, 0.02f), Palette.Sage);
         foreach (var sx in new[] { -1f, 1f })
             Part(b, occ, new Vector3(sx * (s.X / 2 - 0.02f), s.Y / 2, 0), new Vector3(0.04f, s.Y, s.Z), Palette.Pine.Scaled(0.95f));
         Part(b, occ, new Vector3(0, 0.06f, -s.Z / 2 + 0.02f), new Vector3(s.X - 0.08f, 0.12f, 0.03f), Palette.Walnut);

@@ -56,13 +56,17 @@ public static class GoodsModels
     // A soft shadow the size of the thing's footprint on the pine board it stands on, so that nothing floats. It fades
     // to the board as the board's baked shade leaves it, a little under bare pine, so that its rim does not show.
     static readonly Rgba ShelfBoard = Palette.Pine.Scaled(0.84f);
+    const float Overhang = 0.012f;
 
     static MeshBuilder WithShelfShadow(MeshBuilder near)
     {
         var bounds = near.Bounds;
         var footprint = new Vector2(bounds.Size.X, bounds.Size.Z);
         float feather = MathF.Min(0.03f, MathF.Min(footprint.X, footprint.Y) * 0.4f);
-        return new MeshBuilder().Append(near).ContactShadow(Vector3.Zero, footprint * 0.9f, feather, ShelfBoard, 0.35f);
+        // Its rim ends a few millimetres past the thing's own edge: a carton stacked on another leaves no pale ring
+        // hanging in the air round its foot, and on a board the shade still shows at the foot.
+        var core = Vector2.Max(footprint - new Vector2(2 * feather - Overhang), footprint * 0.3f);
+        return new MeshBuilder().Append(near).ContactShadow(Vector3.Zero, core, feather, ShelfBoard, 0.35f);
     }
 
     static Node Build(string name)

@@ -40,18 +40,28 @@ public static class Entrance
         return b;
     }
 
-    /// <summary>
-    /// One face of the hanging sign: a paper board edged in a colour, with its word painted on, reading from -Z.
-    /// </summary>
-    public static MeshBuilder SignFace(string word, Rgba colour)
+    /// <summary>One face of the open/closed sign: a coloured plate with a paper panel on each side.</summary>
+    public static MeshBuilder SignPlate(Rgba colour)
     {
         var b = new MeshBuilder();
         b.BevelledBox(Vector3.Zero, new Vector3(0.4f, 0.16f, 0.012f), 0.004f, colour);
         b.Box(new Vector3(0, 0, -0.004f), new Vector3(0.37f, 0.13f, 0.006f), Palette.Paper);
+        b.Box(new Vector3(0, 0, 0.004f), new Vector3(0.37f, 0.13f, 0.006f), Palette.Paper);
+        return b;
+    }
+
+    /// <summary>
+    /// The word of a sign face, painted on both panels: the copy on the back is turned round, so it reads left to right
+    /// from behind as well.
+    /// </summary>
+    public static MeshBuilder SignWord(string word, Rgba colour)
+    {
         var text = new MeshBuilder();
         float width = Lettering.Add(text, word, 0.07f, 0, colour, FontWeight.Bold, tolerance: 0.025f);
-        float fit = MathF.Min(1f, 0.32f / width);
+        float fit = MathF.Min(1f, 0.32f / MathF.Max(width, 1e-3f));
+        var b = new MeshBuilder();
         b.Append(text, new Vector3(0, -0.035f * fit, -0.0075f), default, new Vector3(fit, fit, 1));
+        b.Append(text, new Vector3(0, -0.035f * fit, 0.0075f), new Vector3(0, 180, 0), new Vector3(fit, fit, 1));
         return b;
     }
 

@@ -15,15 +15,21 @@ public static class NoticeBoard
     public static readonly Vector2 Size = new(1.5f, 1.0f);
     static readonly Rgba Cork = Rgba.Hex("#B98A5A");
 
+    /// <summary>The word on the board's green header, in the board's own space, narrowed to fit the header.</summary>
+    public static MeshBuilder Header(string text)
+    {
+        var header = new MeshBuilder();
+        float width = Lettering.Add(header, text, 0.06f, 0, Palette.Paper, FontWeight.Bold, tolerance: 0.05f);
+        float fit = MathF.Min(1f, (Size.X - 0.3f) / MathF.Max(width, 1e-3f));
+        return new MeshBuilder().Append(header, new Vector3(0, Size.Y / 2 - 0.11f, -0.0315f), default, new Vector3(fit, fit, 1));
+    }
+
     public static MeshBuilder Body()
     {
         var b = new MeshBuilder();
         b.Board(Vector3.Zero, new Vector3(Size.X, Size.Y, 0.04f), 0.015f, Palette.Walnut, -Vector3.UnitZ);
         b.Plane(new Vector3(0, -0.06f, -0.023f), new Vector2(Size.X - 0.12f, Size.Y - 0.24f), -Vector3.UnitZ, Cork);
         b.Board(new Vector3(0, Size.Y / 2 - 0.08f, -0.025f), new Vector3(Size.X - 0.12f, 0.12f, 0.012f), 0.004f, Palette.ForestGreen, -Vector3.UnitZ);
-        var header = new MeshBuilder();
-        Lettering.Add(header, "NOTICES", 0.06f, 0, Palette.Paper, FontWeight.Bold, tolerance: 0.05f);
-        b.Append(header, new Vector3(0, Size.Y / 2 - 0.11f, -0.0315f));
         Rgba[] papers = [Palette.Paper, Rgba.Hex("#F3E3A2"), Rgba.Hex("#DCEAF2"), Palette.Paper, Rgba.Hex("#F6D6C8"), Palette.Paper];
         (float X, float Y, float W, float H, float Tilt)[] notes =
         [

@@ -16,7 +16,8 @@ public static class StreetFurniture
         int sides = far ? 5 : 6;
         var b = new MeshBuilder();
         float scale = 1f + 0.12f * Palette.Jitter(variant, 1);
-        b.ContactShadowDisk(Vector3.Zero, 0.8f, 0.7f, Palette.Pavement, 0.3f, 10);
+        // Round enough at the crown's width that its rim reads as a soft pool, not a plate with corners.
+        b.ContactShadowDisk(Vector3.Zero, 0.7f, 0.9f, Palette.Pavement, 0.24f, 16);
         b.Box(new Vector3(0, 0.006f, 0), new Vector3(1.0f, 0.012f, 1.0f), Palette.Walnut.Scaled(0.6f));
         b.Lathe([new(0.14f, 0), new(0.11f, 1.6f * scale), new(0.07f, 2.6f * scale), new(0, 2.8f * scale)], sides, Palette.Walnut.Scaled(0.85f));
         for (int i = 0; i < 3; i++)

@@ -28,6 +28,9 @@ static class LineBreaker
             if (width + advance > maxWidth && i > lineStart && !char.IsWhiteSpace(text[i]))
             {
                 int end = lastChance > lineStart ? lastChance : i;
+                // Cut inside a run with no chance to break, a mark that never starts a line takes the character
+                // before it along.
+                if (end == i && ClosesCjk(text[i]) && i - 1 > lineStart) end = i - 1;
                 lines.Add((lineStart, end));
                 lineStart = end;
                 lastChance = -1;
@@ -47,11 +50,17 @@ static class LineBreaker
             || (IsCjk(before) && IsCjk(here) && !ClosesCjk(here) && !OpensCjk(before));
     }
 
-    /// <summary>CJK punctuation that never starts a line (commas, stops, closing brackets, small kana marks).</summary>
-    static bool ClosesCjk(char c) => "、。，．！？：；」』）】〕〉》ー・ぁぃぅぇぉっゃゅょァィゥェォッャュョ々".Contains(c);
+    /// <summary>
+    /// What never starts a line in Japanese or Chinese: commas, stops, closing brackets and quotes, the prolonged
+    /// sound and iteration marks, and the small kana (in full and half width).
+    /// </summary>
+    static bool ClosesCjk(char c) => NeverFirst.Contains(c);
 
-    /// <summary>CJK opening brackets, which never end a line.</summary>
-    static bool OpensCjk(char c) => "「『（【〔〈《".Contains(c);
+    const string NeverFirst = "、。，．！？：；」』）】〕〉》〗〙〛］｝｠〞〟ー・゛゜ゝゞヽヾ々〻"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ｡｣､･ｧｨｩｪｫｬｭｮｯｰ";
+
+    /// <summary>CJK opening brackets and quotes, which never end a line.</summary>
+    static bool OpensCjk(char c) => "「『（【〔〈《〖〘〚［｛｟〝｢".Contains(c);
 
     static bool IsCjk(char c) =>
         c is >= '\u2E80' and <= '\u9FFF'      // radicals, kana, CJK symbols and punctuation, unified ideographs
