@@ -87,22 +87,25 @@ public class AvoidanceTests
     public void Twenty_walkers_crossing_a_room_to_the_far_side_all_arrive_in_time_without_touching(AvoidanceQuality quality)
     {
         using var s = new NavigationScene();
-        var agents = new NavigationAgent[20];
-        var goals = new Vector3[20];
-        for (int i = 0; i < agents.Length; i++)
-        {
-            float a = 2 * MathF.PI * i / agents.Length;
-            var start = At(4 * MathF.Cos(a), 4 * MathF.Sin(a));
-            goals[i] = -start;
-            agents[i] = s.Agent(start);
-            agents[i].Avoidance = quality;
-            Assert.True(agents[i].SetDestination(goals[i]));
-        }
+        var agents = Circle(s, quality, out var goals);
 
         float t = WalkApart(s, agents, 30);
 
         for (int i = 0; i < agents.Length; i++) AssertArrived(agents[i], goals[i]);
         Assert.True(t < 12, $"took {t:0.0} s");
+    }
+
+    [Fact]
+    public void A_crowd_too_dense_for_low_quality_steering_never_overlaps_and_nobody_waits_past_the_give_up_time()
+    {
+        using var s = new NavigationScene();
+        var agents = Circle(s, AvoidanceQuality.Low, out _);
+
+        float t = WalkApart(s, agents, 30);
+
+        // Everyone has arrived or ended short, none is still standing about, long before the time was up.
+        Assert.All(agents, a => Assert.True(a.ReachedDestination));
+        Assert.True(t < 20, $"took {t:0.0} s");
     }
 
     [Fact]
@@ -161,6 +164,23 @@ public class AvoidanceTests
         for (int i = 0; i < 300; i++) Frame();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(legs > 40, $"only {legs} walks");
+    }
+
+    // Twenty walkers on a circle, each bound for the point across it, so that all meet in the middle.
+    static NavigationAgent[] Circle(NavigationScene s, AvoidanceQuality quality, out Vector3[] goals)
+    {
+        var agents = new NavigationAgent[20];
+        goals = new Vector3[20];
+        for (int i = 0; i < agents.Length; i++)
+        {
+            float a = 2 * MathF.PI * i / agents.Length;
+            var start = At(4 * MathF.Cos(a), 4 * MathF.Sin(a));
+            goals[i] = -start;
+            agents[i] = s.Agent(start);
+            agents[i].Avoidance = quality;
+            Assert.True(agents[i].SetDestination(goals[i]));
+        }
+        return agents;
     }
 
     sealed class Mover : Component, IUpdatable
