@@ -25,6 +25,19 @@ static class LocalAvoidance
     /// <summary>Seconds of walking ahead that a way is checked to stay on walkable floor.</summary>
     const float FloorLook = 0.25f;
 
+    /// <summary>
+    /// By quality, the turns each side of the wanted way that are weighed, as (cosine, sine), evenly between straight
+    /// on and straight back.
+    /// </summary>
+    static readonly Vector2[][] Fans = [[], Fan(4), Fan(5), Fan(7), Fan(10)];
+
+    static Vector2[] Fan(int turns)
+    {
+        var fan = new Vector2[turns];
+        for (int k = 1; k <= turns; k++) fan[k - 1] = new Vector2(MathF.Cos(MathF.PI * k / (turns + 1)), MathF.Sin(MathF.PI * k / (turns + 1)));
+        return fan;
+    }
+
     /// <summary>The velocity to walk at, and whether it is the wanted one unchanged.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     /// <param name="caution">1 for a walker that makes headway; less for one held up, which then presses on into
@@ -37,13 +50,8 @@ static class LocalAvoidance
         if (speed < 1e-4f || near.Length == 0) return true;
         var forward = wanted / speed;
         var right = new Vector2(forward.Y, -forward.X) * side;
-        (int fans, int rings) = quality switch
-        {
-            AvoidanceQuality.Low => (4, 2),
-            AvoidanceQuality.Medium => (5, 2),
-            AvoidanceQuality.Good => (7, 2),
-            _ => (10, 3),
-        };
+        int rings = quality == AvoidanceQuality.High ? 3 : 2;
+        var fan = Fans[(int)quality];
 
         var context = new Weighing(surface, at, radius, current, wanted, speed, speed * caution, right, floorY);
         float best = context.Cost(wanted, near);
@@ -54,12 +62,10 @@ static class LocalAvoidance
         for (int ring = 0; ring < rings; ring++)
         {
             float s = speed * (1 - ring / (float)rings);
-            for (int k = 1; k <= fans; k++)
+            foreach (var turn in fan)
             {
-                float angle = MathF.PI * k / (fans + 1);
-                float c = MathF.Cos(angle), sn = MathF.Sin(angle);
-                ways[n++] = (forward * c + right * sn) * s;
-                ways[n++] = (forward * c - right * sn) * s;
+                ways[n++] = (forward * turn.X + right * turn.Y) * s;
+                ways[n++] = (forward * turn.X - right * turn.Y) * s;
             }
             if (ring > 0) ways[n++] = forward * s;
         }
