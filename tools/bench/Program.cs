@@ -21,6 +21,7 @@ public static class Program
                 StartupRun.Measure(scratch, quick);
                 SaveRun.Measure(scratch, quick);
                 PathRun.Measure(scratch, quick);
+                AgentRun.Measure(scratch, quick);
                 FrameRun.MeasureUpdate(scratch, quick);
             }
             FrameRun.MeasureDrawn(scratch, quick, DrawnOptions.From(args));

@@ -97,6 +97,29 @@ public sealed partial class NavigationSurface
         return false;
     }
 
+    /// <summary>
+    /// The walkable point nearest <paramref name="point"/> within <paramref name="maxDistance"/> that a walk from
+    /// <paramref name="from"/> can reach: floor cut off from the start is passed over for a farther point that is not.
+    /// </summary>
+    public bool SampleReachable(Vector3 from, Vector3 point, float maxDistance, out Vector3 nearest)
+    {
+        EnsureBuilt();
+        var g = grid!;
+        nearest = default;
+        if (!Locate(g.ToGrid(from), 0, out int startCell, out _)) return false;
+        int region = g.Region[startCell];
+        var p = g.ToGrid(point);
+        int cell = g.CellAt(p);
+        if (cell >= 0 && g.Walkable(cell) && g.Region[cell] == region)
+        {
+            nearest = new Vector3(point.X, g.FloorHeight, point.Z);
+            return true;
+        }
+        if (!Nearest(p, maxDistance, region, out _, out var found)) return false;
+        nearest = g.ToWorld(found);
+        return true;
+    }
+
     // The point itself when walkable, else its nearest walkable point within the snap distance.
     bool Locate(Vector2 p, int region, out int cell, out Vector2 point)
     {

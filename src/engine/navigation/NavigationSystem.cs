@@ -18,6 +18,9 @@ public sealed class NavigationSystem : IFrameSystem
     readonly List<NavigationObstacle> obstacles = new();
     readonly List<string> agentTypes = [DefaultAgentType];
 
+    /// <summary>The agents and moving obstacles that agents steer round.</summary>
+    internal Neighbours Neighbours { get; } = new();
+
     NavigationSystem(World world) => this.world = world;
 
     public int Order => 0;
@@ -84,6 +87,11 @@ public sealed class NavigationSystem : IFrameSystem
         }
         return best < float.PositiveInfinity;
     }
+
+    internal void Add(NavigationAgent agent) => Neighbours.Add(agent);
+    internal void Remove(NavigationAgent agent) => Neighbours.Remove(agent);
+    internal void Add(MovingObstacle obstacle) => Neighbours.Add(obstacle);
+    internal void Remove(MovingObstacle obstacle) => Neighbours.Remove(obstacle);
 
     internal void Register(NavigationSurface surface) { if (!surfaces.Contains(surface)) surfaces.Add(surface); }
     internal void Unregister(NavigationSurface surface) => surfaces.Remove(surface);

@@ -9,4 +9,9 @@ public enum PathStatus
     Unreachable,
     /// <summary>The path leads all the way to the goal, or to the nearest walkable point to it.</summary>
     Complete,
+    /// <summary>
+    /// The walk ended short of its goal where the agent stood: others stood in its way, or on the goal, for longer than
+    /// it waits. The caller may ask again, or for a point near the goal.
+    /// </summary>
+    Partial,
 }

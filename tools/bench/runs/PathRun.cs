@@ -48,7 +48,7 @@ public static class PathRun
     }
 
     // Where the scene has no surface of its own: one over the store's floor, for people of 0.3 m radius.
-    static NavigationSurface FloorSurface(World world)
+    internal static NavigationSurface FloorSurface(World world)
     {
         var surface = new NavigationSurface { Size = new Vector2(StoreLayout.MaxX - StoreLayout.MinX, StoreLayout.Depth), AgentRadius = 0.3f };
         var node = new Node("Floor surface") { surface };
@@ -57,7 +57,7 @@ public static class PathRun
         return surface;
     }
 
-    static Vector3 WalkablePoint(NavigationSurface surface, GameRandom random)
+    internal static Vector3 WalkablePoint(NavigationSurface surface, GameRandom random)
     {
         while (true)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
@@ -49,7 +50,8 @@ public static class PlayerTemplate
         {
             _controller = controller, _camera = camera, _cameraTransform = cameraNode.Transform, _playerHeadTransform = head.Transform,
         };
-        var body = new Node("Player body", PlayerLayer) { controller, player, head };
+        // People walking about steer round the body as they do round one another.
+        var body = new Node("Player body", PlayerLayer) { controller, player, head, new MovingObstacle { Radius = controller.Radius } };
         body.Transform.LocalPosition = spawnPosition;
         body.Transform.LocalEulerAngles = spawn.Transform.LocalEulerAngles;
 
