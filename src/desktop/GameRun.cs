@@ -57,12 +57,12 @@ public static class GameRun
             Language = options.Language,
             Headless = window == null,
         };
-        var platform = new PlatformServices
-        {
-            Cloud = new FolderCloudStore(options.CloudDirectory, log),
-            Network = new NetworkSwitch(!options.Offline),
-        };
-        return PelloranApp.Boot(host, platform);
+        var cloud = new FolderCloudStore(options.CloudDirectory, log);
+        var platform = new PlatformServices { Cloud = cloud, Network = new NetworkSwitch(!options.Offline) };
+        var world = PelloranApp.Boot(host, platform);
+        // After the save layer's own last write, which mirrors it to the cloud as the world goes down.
+        world.AtTeardown(cloud.Dispose);
+        return world;
     }
 
     /// <summary>Frames of a fixed 1/60 s of game time, as fast as they run: nothing waits on the wall clock.</summary>

@@ -51,7 +51,7 @@ public class BrokenSaveProperties
             float? found = null;
             for (int k = 0; k < 4 && found == null; k++)
             {
-                int i = (last - k + 4) % 4;
+                int i = (last - k + DataSaver.saveNames.Length) % DataSaver.saveNames.Length;
                 if (slots[i].kind == Kind.Whole) found = 1000 + i;
                 else if (slots[i].kind == Kind.Broken) broken++;
             }

@@ -19,7 +19,7 @@ public class SaveFallbackTests
     {
         var saves = new string?[4];
         for (int i = 0; i < 4; i++) saves[i] = SaveFixture.SaveText(100 + i);
-        for (int k = 0; k < broken; k++) saves[(lastIndex - k + 4) % 4] = Unreadable;
+        for (int k = 0; k < broken; k++) saves[(lastIndex - k + DataSaver.saveNames.Length) % DataSaver.saveNames.Length] = Unreadable;
 
         using var f = new SaveFixture(SaveFixture.Folder(lastIndex, saves)).Load();
 

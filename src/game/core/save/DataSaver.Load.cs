@@ -8,7 +8,7 @@ public sealed partial class DataSaver
 {
     int loadTryIndex;
     readonly List<int> invalidPathIndices = new();
-    readonly string[] saveFilePaths = new string[4];
+    readonly string[] saveFilePaths = new string[saveNames.Length];
 
     /// <summary>Starts the load sequence: synchronises the cloud first when it is on and reachable.</summary>
     public void StartLoad()
@@ -70,10 +70,10 @@ public sealed partial class DataSaver
             return true;
         }
 
-        int newest = GetLastSaveIndex() is var last and >= 0 and < 4 ? last : 0;
+        int newest = GetLastSaveIndex() is var last && IsSaveIndex(last) ? last : 0;
         invalidPathIndices.Clear();
         // Newest first: the file written last, then the one before it, each at most once.
-        for (loadTryIndex = newest; invalidPathIndices.Count < saveNames.Length; loadTryIndex = (loadTryIndex + 3) % 4)
+        for (loadTryIndex = newest; invalidPathIndices.Count < saveNames.Length; loadTryIndex = PreviousIndex(loadTryIndex))
         {
             if (TryLoadFile(loadTryIndex))
             {
@@ -168,6 +168,7 @@ public sealed partial class DataSaver
     void DataReady()
     {
         Log.Warning("DATA SAVER OnDatabaseLoaded DataReady");
+        lastWriteIndex = GetLastSaveIndex();
         dataLoaded = true;
         OnDataLoaded?.Invoke();
     }

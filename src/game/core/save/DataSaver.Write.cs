@@ -5,29 +5,45 @@ namespace Quillvane.PelloranGame.Core.Save;
 
 public sealed partial class DataSaver
 {
-    /// <summary>Writes the whole database now, to the file after the last one written, and mirrors it to the cloud.</summary>
+    // The file the last write went to, landed or not: the next write takes the one after it.
+    int lastWriteIndex;
+    bool writeFailing;
+
+    /// <summary>
+    /// Writes the whole database now, to the file after the last one written, and mirrors it to the cloud. The frame
+    /// only takes a copy of the database; the text is made and written on the writer's thread, in turn with the others.
+    /// </summary>
     public void SaveData()
     {
         if (!dataLoaded) return;
         Log.Warning("DATA SAVER : SAVE DATA");
 
-        int index = NextIndex(GetLastSaveIndex());
-        data.FileName = saveNames[index];
+        int index = NextIndex(lastWriteIndex);
+        lastWriteIndex = index;
+        var name = saveNames[index];
+        data.FileName = name;
         needSave = false;
         StampSaveTime();
-        string json;
-        try
+        var snapshot = data.Snapshot();
+        string json = "";
+        writes.Enqueue(() => json = snapshot.WriteTo(Files, name), error => Written(index, json, error));
+    }
+
+    // Back on the frame loop once the file is down (or the write failed).
+    void Written(int index, string json, Exception? error)
+    {
+        if (error != null)
         {
-            json = data.Save();
-            // The index moves only once the file is whole on disk: a write that fails or a crash in between leaves
-            // it on the newest whole file, where moving it first would leave it on a file four writes old.
-            SetLastSaveIndex(index);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"DATA SAVER : could not write {saveNames[index]}: {e.Message}");
+            // The files already there are whole and untouched; the next write tries the next file of the rotation.
+            if (!writeFailing) Log.Error($"DATA SAVER : could not write {saveNames[index]}; saving goes on with the next file ({error.Message})");
+            writeFailing = true;
             return;
         }
+        if (writeFailing) Log.Warning($"DATA SAVER : saving works again ({saveNames[index]} written)");
+        writeFailing = false;
+        // The index moves only once the file is whole on disk: a write that fails or a crash in between leaves
+        // it on the newest whole file, where moving it first would leave it on a file four writes old.
+        SetLastSaveIndex(index);
 
         if (CloudMirrorOn && cloud!.IsAvailable)
         {
@@ -36,7 +52,13 @@ public sealed partial class DataSaver
         }
     }
 
-    static int NextIndex(int last) => last is >= 0 and < 3 ? last + 1 : 0;
+    /// <summary>The file written after file <paramref name="index"/>: the rotation goes round the list of names.</summary>
+    public static int NextIndex(int index) => IsSaveIndex(index) ? (index + 1) % saveNames.Length : 0;
+
+    /// <summary>The file written before file <paramref name="index"/>, the next older one.</summary>
+    public static int PreviousIndex(int index) => (index + saveNames.Length - 1) % saveNames.Length;
+
+    public static bool IsSaveIndex(int index) => index >= 0 && index < saveNames.Length;
 
     // Every write carries its time, so the load can keep the later of the local and the cloud copy.
     void StampSaveTime()
@@ -52,4 +74,10 @@ public sealed partial class DataSaver
         if (force) SaveData();
         else needSave = true;
     }
+
+    /// <summary>Writes handed to the writer and not yet done.</summary>
+    public bool WritesPending => writes.Pending > 0;
+
+    /// <summary>Blocks until every write handed to the writer is on disk and its outcome handled; for leaving the game.</summary>
+    public void WaitForWrites() => writes.WaitForAll();
 }
