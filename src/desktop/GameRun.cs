@@ -12,6 +12,12 @@ public static class GameRun
 {
     public static int Run(HostOptions options)
     {
+        using var folder = DataFolder.TryTake(options.DataDirectory, out var problem);
+        if (folder == null)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
         var log = new StandardErrorLog();
         WindowHost? window = null;
         if (!options.Headless && !WindowHost.TryOpen(options.Width, options.Height, out window, out var error, log: log))

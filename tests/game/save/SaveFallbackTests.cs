@@ -79,4 +79,23 @@ public class SaveFallbackTests
         Assert.Empty(f.SaveWrites);
         Assert.Equal(1, f.DataLoadedCount);
     }
+
+    [Theory]
+    [InlineData(null)] [InlineData("")] [InlineData("not json")] [InlineData("{}")]
+    [InlineData("{\"DataSaver.LastSaveIndexKey\": 4}")] [InlineData("{\"DataSaver.LastSaveIndexKey\": \"1\"}")]
+    public void An_index_that_names_no_file_loads_the_newest_by_save_time_and_the_next_write_keeps_it(string? prefs)
+    {
+        var at = new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc);
+        var files = SaveFixture.Folder(0,
+            SaveFixture.SaveText(100, savedAt: at), SaveFixture.SaveText(400, savedAt: at.AddHours(3)),
+            SaveFixture.SaveText(200, savedAt: at.AddHours(1)), SaveFixture.SaveText(300, savedAt: at.AddHours(2)));
+        if (prefs == null) files.Files.Remove(Quillvane.Engine.Storage.Preferences.FileName);
+        else files.Files[Quillvane.Engine.Storage.Preferences.FileName] = prefs;
+        using var f = new SaveFixture(files).Load();
+
+        Assert.Equal(400f, f.Saver.GetDollars());
+        f.Saver.IncreaseCheckouts();
+        Assert.Equal(["save_2"], f.SaveWrites);
+        Assert.Empty(f.Log.Errors);
+    }
 }

@@ -97,6 +97,8 @@ sealed class CountingFileStore : IFileStore
     public readonly List<string> Writes = new();
     /// <summary>The next write of this file fails as a full disk would.</summary>
     public string? FailNextWriteOf;
+    /// <summary>Files every write of which fails, as a directory in a file's place would.</summary>
+    public readonly HashSet<string> Blocked = new();
     /// <summary>Writes wait here until it is set, as on a slow disk.</summary>
     public ManualResetEventSlim? Hold;
     public Dictionary<string, string> Files => inner.Files;
@@ -106,6 +108,7 @@ sealed class CountingFileStore : IFileStore
     public void WriteText(string name, string text, bool durable = true)
     {
         Hold?.Wait();
+        if (Blocked.Contains(name)) throw new IOException($"{name} cannot be written");
         if (name == FailNextWriteOf) { FailNextWriteOf = null; throw new IOException("no space left on device"); }
         lock (Writes) Writes.Add(name);
         inner.WriteText(name, text, durable);

@@ -7,6 +7,8 @@ namespace Quillvane.PelloranGame.Core.Save;
 public sealed partial class DataSaver
 {
     int loadTryIndex;
+    // The file whose whole database the live one holds; none after a try that failed left something else there.
+    int? currentFile;
     readonly List<int> invalidPathIndices = new();
     readonly string[] saveFilePaths = new string[saveNames.Length];
 
@@ -48,15 +50,16 @@ public sealed partial class DataSaver
         if (!useCloudSave || network?.IsReachable != true || string.IsNullOrEmpty(_cloudSaveData)) return null;
         Log.Warning("DATA SAVER CLOUD SAVE DATA FOUND!");
         var copy = new DataStore(Files);
-        try { copy.FromJson(_cloudSaveData); }
-        catch (DataFormatException e)
+        try
+        {
+            copy.FromJson(_cloudSaveData);
+            if (SaveShape.FirstFault(copy) is not { } fault) return copy;
+            Log.Warning($"DATA SAVER : the cloud copy is ignored: it is not a whole save ({fault})");
+        }
+        catch (Exception e)
         {
             Log.Warning($"DATA SAVER : the cloud copy is ignored: {e.Message}");
-            return null;
         }
-        var missing = MissingIdentityValue(copy);
-        if (missing == null) return copy;
-        Log.Warning($"DATA SAVER : the cloud copy is ignored: it holds no readable {missing}");
         return null;
     }
 
@@ -70,36 +73,99 @@ public sealed partial class DataSaver
             return true;
         }
 
-        int newest = GetLastSaveIndex() is var last && IsSaveIndex(last) ? last : 0;
+        int named = Prefs.GetInt(SaveKeys.LastSaveIndexKey, -1);
+        bool indexNamesAFile = IsSaveIndex(named);
         invalidPathIndices.Clear();
-        // Newest first: the file written last, then the one before it, each at most once.
-        for (loadTryIndex = newest; invalidPathIndices.Count < saveNames.Length; loadTryIndex = PreviousIndex(loadTryIndex))
+        int? loaded = null;
+        if (indexNamesAFile && TryLoadFile(named)) loaded = LaterWholeFileThan(named) ?? named;
+        else
         {
-            if (TryLoadFile(loadTryIndex))
-            {
-                // Rotation goes on from the file that loaded, so the next write replaces the broken newer one
-                // instead of the oldest whole file.
-                if (loadTryIndex != newest) SetLastSaveIndex(loadTryIndex);
-                return true;
-            }
-            invalidPathIndices.Add(loadTryIndex);
+            if (indexNamesAFile) invalidPathIndices.Add(named);
+            if (!Prefs.WasUnreadable)
+                Log.Warning(indexNamesAFile
+                    ? $"DATA SAVER : {Preferences.FileName} names {saveNames[named]}, which is not a whole save; loading the newest whole one"
+                    : $"DATA SAVER : {Preferences.FileName} names no save file; loading the newest whole one");
+            loaded = NewestWholeFile(indexNamesAFile ? named : 0);
+        }
+
+        if (loaded is int index)
+        {
+            // The index follows the file loaded, so the next write replaces a broken or older file, never a newer whole one.
+            if (index != named) SetLastSaveIndex(index);
+            return true;
         }
         if (cloudAvailable) return false;
         CreateInitialSave();
         return true;
     }
 
+    // Every file but the one named, newest first by the order of writing; the whole one with the latest save time is
+    // loaded (the first of them on a tie, as the rotation would have it).
+    int? NewestWholeFile(int from)
+    {
+        int? best = null;
+        var bestTime = DateTime.MinValue;
+        for (int k = 0, i = from; k < saveNames.Length; k++, i = PreviousIndex(i))
+        {
+            if (invalidPathIndices.Contains(i) || !TryLoadFile(i)) { invalidPathIndices.Add(i); continue; }
+            var time = SaveTimeOf(data);
+            if (best == null || time > bestTime) (best, bestTime) = (i, time);
+        }
+        if (best is int found && currentFile != found) TryLoadFile(found);
+        return best;
+    }
+
+    // The index lags its file when the index's own write failed or the game stopped in between: a whole file saved
+    // later than the one named is then the newest progress. A save time still to come (a clock set back) proves nothing.
+    int? LaterWholeFileThan(int named)
+    {
+        var namedTime = SaveTimeOf(data);
+        var now = UtcNow;
+        var later = Enumerable.Range(0, saveNames.Length)
+            .Where(i => i != named)
+            .Select(i => (Index: i, Time: PeekSaveTime(saveNames[i])))
+            .Where(f => f.Time > namedTime && f.Time <= now)
+            .OrderByDescending(f => f.Time)
+            .ToList();
+        foreach (var (index, _) in later)
+            if (TryLoadFile(index))
+            {
+                Log.Warning($"DATA SAVER : {saveNames[index]} was saved after {saveNames[named]}, which {Preferences.FileName} names; loading it");
+                return index;
+            }
+        if (later.Count > 0) TryLoadFile(named);
+        return null;
+    }
+
+    // The save time of a file without judging it whole; the minimum date when it has none or cannot be read.
+    DateTime PeekSaveTime(string name)
+    {
+        try
+        {
+            if (Files.ReadText(name) is not { } text) return DateTime.MinValue;
+            using var document = System.Text.Json.JsonDocument.Parse(text);
+            var time = document.RootElement.GetProperty(SaveKeys.PlayerTable).GetProperty(SaveKeys.PlayerEntry)
+                .GetProperty(SaveKeys.SaveInfo).GetProperty(nameof(SaveInfoDatabox.SaveTime)).GetDateTime();
+            return Utc(time);
+        }
+        catch (Exception) { return DateTime.MinValue; }
+    }
+
     // A broken file is expected input (a crash, a full disk, a hand edit): it is skipped with a warning, not an error.
     bool TryLoadFile(int index)
     {
         var name = saveNames[index];
+        loadTryIndex = index;
+        currentFile = null;
         if (!Files.Exists(name)) return false;
         bool valid = false;
         data.FileName = name;
         data.OnLoaded = () => valid = IsWholeSave(data, name);
         try
         {
-            return data.Load() && valid;
+            if (!data.Load() || !valid) return false;
+            currentFile = index;
+            return true;
         }
         catch (Exception e)
         {
@@ -111,19 +177,10 @@ public sealed partial class DataSaver
 
     bool IsWholeSave(DataStore database, string name)
     {
-        var missing = MissingIdentityValue(database);
-        if (missing == null) return true;
-        Log.Warning($"DATA SAVER : {name} holds no readable {missing}; trying an older save");
+        var fault = SaveShape.FirstFault(database);
+        if (fault == null) return true;
+        Log.Warning($"DATA SAVER : {name} is not a whole save ({fault}); trying an older save");
         return false;
-    }
-
-    static string? MissingIdentityValue(DataStore database)
-    {
-        const string t = SaveKeys.PlayerTable, e = SaveKeys.PlayerEntry;
-        if (!database.TryGet<float>(t, e, SaveKeys.Dollars, out _)) return SaveKeys.Dollars;
-        foreach (var key in SaveKeys.Identity)
-            if (key != SaveKeys.Dollars && !database.TryGet<int>(t, e, key, out _)) return key;
-        return null;
     }
 
     void CreateInitialSave()
@@ -161,9 +218,11 @@ public sealed partial class DataSaver
     {
         if (!database.TryGet<SaveInfoDatabox>(SaveKeys.PlayerTable, SaveKeys.PlayerEntry, SaveKeys.SaveInfo, out var info))
             return DateTime.MinValue;
-        var time = info.SaveTime;
-        return time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : DateTime.SpecifyKind(time, DateTimeKind.Utc);
+        return Utc(info.SaveTime);
     }
+
+    static DateTime Utc(DateTime time) =>
+        time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : DateTime.SpecifyKind(time, DateTimeKind.Utc);
 
     void DataReady()
     {

@@ -5,42 +5,50 @@ namespace Quillvane.PelloranGame.Core.Save;
 
 public sealed partial class DataSaver
 {
-    // The file the last write went to, landed or not: the next write takes the one after it.
+    // The file the last write went to, landed or not: the next write takes the one after it. Only the writer's
+    // thread moves it once the load is over, as each write finds which file takes it.
     int lastWriteIndex;
-    bool writeFailing;
+    // Files whose last write failed: each is logged when it starts failing, not again while it goes on.
+    readonly HashSet<string> failingFiles = new();
 
     /// <summary>
     /// Writes the whole database now, to the file after the last one written, and mirrors it to the cloud. The frame
     /// only takes a copy of the database; the text is made and written on the writer's thread, in turn with the others.
+    /// A file that cannot be written (a directory in its place, a full disk) is passed for the next one of the rotation.
     /// </summary>
     public void SaveData()
     {
         if (!dataLoaded) return;
         Log.Warning("DATA SAVER : SAVE DATA");
-
-        int index = NextIndex(lastWriteIndex);
-        lastWriteIndex = index;
-        var name = saveNames[index];
-        data.FileName = name;
         needSave = false;
         StampSaveTime();
         var snapshot = data.Snapshot();
         string json = "";
-        writes.Enqueue(() => json = snapshot.WriteTo(Files, name), error => Written(index, json, error));
+        int landed = -1;
+        var failures = new List<(string File, string Why)>();
+        writes.Enqueue(() =>
+        {
+            for (int tries = 0; tries < saveNames.Length && landed < 0; tries++)
+            {
+                int index = lastWriteIndex = NextIndex(lastWriteIndex);
+                try
+                {
+                    json = snapshot.WriteTo(Files, saveNames[index]);
+                    landed = index;
+                }
+                catch (Exception e) { failures.Add((saveNames[index], e.Message)); }
+            }
+        }, _ => Written(landed, json, failures));
     }
 
-    // Back on the frame loop once the file is down (or the write failed).
-    void Written(int index, string json, Exception? error)
+    // Back on the frame loop once the file is down (or no file could take it).
+    void Written(int index, string json, List<(string File, string Why)> failures)
     {
-        if (error != null)
-        {
-            // The files already there are whole and untouched; the next write tries the next file of the rotation.
-            if (!writeFailing) Log.Error($"DATA SAVER : could not write {saveNames[index]}; saving goes on with the next file ({error.Message})");
-            writeFailing = true;
-            return;
-        }
-        if (writeFailing) Log.Warning($"DATA SAVER : saving works again ({saveNames[index]} written)");
-        writeFailing = false;
+        var news = failures.Where(f => failingFiles.Add(f.File)).Select(f => $"{f.File} ({f.Why})").ToList();
+        if (news.Count > 0)
+            Log.Error($"DATA SAVER : could not write {string.Join(", ", news)}; the files already there stay as they were and saving goes on");
+        if (index < 0) return;
+        failingFiles.Remove(saveNames[index]);
         // The index moves only once the file is whole on disk: a write that fails or a crash in between leaves
         // it on the newest whole file, where moving it first would leave it on a file four writes old.
         SetLastSaveIndex(index);
