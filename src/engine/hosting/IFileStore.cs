@@ -9,6 +9,13 @@ public interface IFileStore
     string Root { get; }
     bool Exists(string name);
     string? ReadText(string name);
+    /// <summary>At most the first <paramref name="count"/> bytes of the file, for a look at its start; none when it does not exist.</summary>
+    byte[]? ReadStart(string name, int count)
+    {
+        if (ReadText(name) is not { } text) return null;
+        var bytes = Encoding.UTF8.GetBytes(text);
+        return bytes.Length <= count ? bytes : bytes[..count];
+    }
     /// <summary>
     /// Writes the whole text so that a crash midway never leaves a file that reads as whole but is partial.
     /// <paramref name="durable"/> also waits until the disk holds it; bookkeeping that may lag a write can skip that.
@@ -55,6 +62,17 @@ public sealed class DiskFileStore : IFileStore
         // As the framework reads text files: a byte-order mark names the encoding, UTF-8 otherwise.
         using var reader = new StreamReader(bytes, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
+    }
+
+    public byte[]? ReadStart(string name, int count)
+    {
+        var path = PathOf(name);
+        if (!File.Exists(path)) return null;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        var start = new byte[count];
+        int length = 0, read;
+        while (length < count && (read = stream.Read(start, length, count - length)) > 0) length += read;
+        return start[..length];
     }
 
     public void WriteText(string name, string text, bool durable = true)

@@ -78,8 +78,11 @@ public sealed class Preferences
     {
         using var document = JsonDocument.Parse(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
+        var seen = new HashSet<string>();
         foreach (var property in document.RootElement.EnumerateObject())
         {
+            // The store writes each key once: a file that holds one twice was not written by it, and neither value is sure.
+            if (!seen.Add(property.Name)) throw new JsonException($"the key {property.Name} is there twice");
             var v = property.Value;
             if (v.ValueKind == JsonValueKind.String) values[property.Name] = v.GetString()!;
             else if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) values[property.Name] = i;

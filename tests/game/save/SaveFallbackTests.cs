@@ -98,4 +98,24 @@ public class SaveFallbackTests
         Assert.Equal(["save_2"], f.SaveWrites);
         Assert.Empty(f.Log.Errors);
     }
+
+    [Theory]
+    // index named -> file loaded: the index lagged its last file; or was right; a time still to come proves nothing
+    [InlineData(2, false, 1)]
+    [InlineData(1, false, 1)]
+    [InlineData(1, true, 1)]
+    public void A_whole_file_saved_after_the_one_the_index_names_is_loaded_in_its_place(int named, bool thirdAheadOfTheClock, int loaded)
+    {
+        var at = new DateTime(2026, 12, 29, 0, 0, 0, DateTimeKind.Utc);
+        var saves = new[] { at, at.AddHours(4), at.AddHours(2), at.AddHours(1) }
+            .Select((time, i) => SaveFixture.SaveText(100 + i, savedAt: time)).ToArray();
+        if (thirdAheadOfTheClock) saves[3] = SaveFixture.SaveText(103, savedAt: at.AddYears(1)); // the clock was set back since
+        using var f = new SaveFixture(SaveFixture.Folder(named, saves)).Load();
+
+        Assert.Equal(100 + loaded, f.Saver.GetDollars());
+        Assert.Equal(named == loaded ? 0 : 1, f.Log.Warnings.Count(w => w.Contains("was saved after")));
+        // The rotation goes on after the file named, over older files: the one named is replaced last.
+        f.Saver.IncreaseCheckouts();
+        Assert.Equal([DataSaver.saveNames[DataSaver.NextIndex(named)]], f.SaveWrites);
+    }
 }

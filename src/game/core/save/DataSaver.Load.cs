@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Storage;
 using Quillvane.PelloranGame.Core.Save.Records;
@@ -76,21 +77,22 @@ public sealed partial class DataSaver
         int named = Prefs.GetInt(SaveKeys.LastSaveIndexKey, -1);
         bool indexNamesAFile = IsSaveIndex(named);
         invalidPathIndices.Clear();
-        int? loaded = null;
-        if (indexNamesAFile && TryLoadFile(named)) loaded = LaterWholeFileThan(named) ?? named;
-        else
+        if (indexNamesAFile && TryLoadFile(named))
         {
-            if (indexNamesAFile) invalidPathIndices.Add(named);
-            if (!Prefs.WasUnreadable)
-                Log.Warning(indexNamesAFile
-                    ? $"DATA SAVER : {Preferences.FileName} names {saveNames[named]}, which is not a whole save; loading the newest whole one"
-                    : $"DATA SAVER : {Preferences.FileName} names no save file; loading the newest whole one");
-            loaded = NewestWholeFile(indexNamesAFile ? named : 0);
+            // The index stays even when a later file is loaded: the rotation goes on after the file it names, and
+            // every file it passes is older than the one loaded, the newest; the file named is replaced last.
+            LoadLaterWholeFileThan(named);
+            return true;
         }
 
-        if (loaded is int index)
+        if (indexNamesAFile) invalidPathIndices.Add(named);
+        if (!Prefs.WasUnreadable)
+            Log.Warning(indexNamesAFile
+                ? $"DATA SAVER : {Preferences.FileName} names {saveNames[named]}, which is not a whole save; loading the newest whole one"
+                : $"DATA SAVER : {Preferences.FileName} names no save file; loading the newest whole one");
+        if (NewestWholeFile(indexNamesAFile ? named : 0) is int index)
         {
-            // The index follows the file loaded, so the next write replaces a broken or older file, never a newer whole one.
+            // The index follows the newest file, so the next write replaces a broken or older file, never a newer whole one.
             if (index != named) SetLastSaveIndex(index);
             return true;
         }
@@ -117,7 +119,7 @@ public sealed partial class DataSaver
 
     // The index lags its file when the index's own write failed or the game stopped in between: a whole file saved
     // later than the one named is then the newest progress. A save time still to come (a clock set back) proves nothing.
-    int? LaterWholeFileThan(int named)
+    void LoadLaterWholeFileThan(int named)
     {
         var namedTime = SaveTimeOf(data);
         var now = UtcNow;
@@ -131,24 +133,48 @@ public sealed partial class DataSaver
             if (TryLoadFile(index))
             {
                 Log.Warning($"DATA SAVER : {saveNames[index]} was saved after {saveNames[named]}, which {Preferences.FileName} names; loading it");
-                return index;
+                return;
             }
         if (later.Count > 0) TryLoadFile(named);
-        return null;
     }
 
-    // The save time of a file without judging it whole; the minimum date when it has none or cannot be read.
+    // The save time of a file without judging it whole; the minimum date when it has none or cannot be read. Only the
+    // start of the file is read, more only when the time lies further in, and only the path to the time is walked:
+    // the game writes the player's values first.
     DateTime PeekSaveTime(string name)
     {
-        try
+        foreach (int count in PeekBytes)
         {
-            if (Files.ReadText(name) is not { } text) return DateTime.MinValue;
-            using var document = System.Text.Json.JsonDocument.Parse(text);
-            var time = document.RootElement.GetProperty(SaveKeys.PlayerTable).GetProperty(SaveKeys.PlayerEntry)
-                .GetProperty(SaveKeys.SaveInfo).GetProperty(nameof(SaveInfoDatabox.SaveTime)).GetDateTime();
-            return Utc(time);
+            try
+            {
+                if (Files.ReadStart(name, count) is not { } start) return DateTime.MinValue;
+                if (SaveTimeIn(start, whole: start.Length < count) is { } time) return time;
+                if (start.Length < count) break;
+            }
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException) { break; }
         }
-        catch (Exception) { return DateTime.MinValue; }
+        return DateTime.MinValue;
+    }
+
+    static readonly int[] PeekBytes = [8 * 1024, 64 * 1024];
+
+    // The save time in the start of a database's text; none when the text ends before it (or has none).
+    static DateTime? SaveTimeIn(byte[] start, bool whole)
+    {
+        string[] path = [SaveKeys.PlayerTable, SaveKeys.PlayerEntry, SaveKeys.SaveInfo, nameof(SaveInfoDatabox.SaveTime)];
+        var reader = new Utf8JsonReader(start, isFinalBlock: whole, state: default);
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonTokenType.PropertyName) continue;
+            int depth = reader.CurrentDepth;
+            bool onPath = depth <= path.Length && reader.ValueTextEquals(path[depth - 1]);
+            if (!reader.Read()) return null;
+            if (!onPath) { if (!reader.TrySkip()) return null; continue; }
+            if (depth == path.Length)
+                return reader.TokenType == JsonTokenType.String && reader.TryGetDateTime(out var time) ? Utc(time) : DateTime.MinValue;
+            if (reader.TokenType != JsonTokenType.StartObject) return DateTime.MinValue;
+        }
+        return whole ? DateTime.MinValue : null;
     }
 
     // A broken file is expected input (a crash, a full disk, a hand edit): it is skipped with a warning, not an error.
