@@ -51,15 +51,21 @@ static class StoredCopy
 
     static Func<object, object> CopyList(Type type)
     {
-        bool deep = !IsFixed(type.GetGenericArguments()[0]);
-        var fromItems = type.GetConstructor([typeof(IEnumerable<>).MakeGenericType(type.GetGenericArguments())])!;
+        var element = type.GetGenericArguments()[0];
+        var fromItems = type.GetConstructor([typeof(IEnumerable<>).MakeGenericType(element)])!;
         var withCapacity = type.GetConstructor([typeof(int)])!;
-        if (!deep) return value => fromItems.Invoke([value]);
+        if (IsFixed(element)) return value => fromItems.Invoke([value]);
+        // Items are nearly always of the list's own type: its copier is found once, not once an item.
+        var copyItem = element.IsSealed ? copiers.GetOrAdd(element, CopierFor) : null;
         return value =>
         {
             var list = (IList)value;
             var copy = (IList)withCapacity.Invoke([list.Count]);
-            foreach (var item in list) copy.Add(item is null ? null : Of(item));
+            for (int i = 0; i < list.Count; i++)
+            {
+                var item = list[i];
+                copy.Add(item is null ? null : copyItem != null && item.GetType() == element ? copyItem(item) : Of(item));
+            }
             return copy;
         };
     }
