@@ -13,6 +13,12 @@ public static class GameRun
 {
     public static int Run(HostOptions options)
     {
+        using var folder = DataFolder.TryTake(options.DataDirectory, out var problem);
+        if (folder == null)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
         var log = new StandardErrorLog();
         WindowHost? window = null;
         if (!options.Headless && !WindowHost.TryOpen(options.Width, options.Height, out window, out var error, log: log))
@@ -63,12 +69,12 @@ public static class GameRun
             Headless = window == null,
             Debug = options.Debug,
         };
-        var platform = new PlatformServices
-        {
-            Cloud = new FolderCloudStore(options.CloudDirectory, log),
-            Network = new NetworkSwitch(!options.Offline),
-        };
-        return PelloranApp.Boot(host, platform);
+        var cloud = new FolderCloudStore(options.CloudDirectory, log);
+        var platform = new PlatformServices { Cloud = cloud, Network = new NetworkSwitch(!options.Offline) };
+        var world = PelloranApp.Boot(host, platform);
+        // After the save layer's own last write, which mirrors it to the cloud as the world goes down.
+        world.AtTeardown(cloud.Dispose);
+        return world;
     }
 
     /// <summary>Frames of a fixed 1/60 s of game time, as fast as they run: nothing waits on the wall clock.</summary>
@@ -86,7 +92,9 @@ public static class GameRun
         SpeakerOutput? speakers = null)
     {
         int frameRate = -1;
-        window.ConnectionCut = world.CloseApplication;
+        // The process leaves straight after a cut connection: the world goes down here, so the save layer waits for its
+        // last write and the cloud mirror takes it, as at the end of a run.
+        window.ConnectionCut = () => { world.CloseApplication(); world.Dispose(); };
         while (!world.QuitRequested)
         {
             if (world.Time.TargetFrameRate != frameRate) window.SetTargetFrameRate(frameRate = world.Time.TargetFrameRate);

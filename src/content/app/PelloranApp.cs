@@ -43,7 +43,7 @@ public static class PelloranApp
         var hud = world.Instantiate(HudScreens.Build).GetComponent<MainUIManager>()!;
         world.Spawn(FurnitureRig.Manager(catalogue));
         var managers = world.Spawn(Managers.Build());
-        managers.GetComponent<DataSaver>()!.Init(new SaveSetup { NewGameSave = NewGameSave.Read, Platform = platform });
+        managers.GetComponent<DataSaver>()!.Init(new SaveSetup { NewGameSave = NewGameSave.Read, Platform = platform, WriteInBackground = true });
 
         var game = managers.GetComponent<GameManager>()!;
         var playerCamera = store.FindDeep(StoreScene.CameraName)?.GetComponent<Camera>();

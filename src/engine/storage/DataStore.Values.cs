@@ -9,6 +9,12 @@ public sealed partial class DataStore
     public bool HasEntry(string table, string entry) => Entry(table, entry) != null;
     public bool HasValue(string table, string entry, string key) => Entry(table, entry)?.ContainsKey(key) == true;
 
+    /// <summary>Number of values in the entry; 0 when it does not exist.</summary>
+    public int ValueCount(string table, string entry) => Entry(table, entry)?.Count ?? 0;
+
+    /// <summary>The keys of the entry's values, in stored order; none when it does not exist.</summary>
+    public IReadOnlyCollection<string> KeysOf(string table, string entry) => Entry(table, entry)?.Keys ?? (IReadOnlyCollection<string>)[];
+
     /// <summary>Number of entries in the table; 0 when it does not exist.</summary>
     public int EntryCount(string table) => tables.TryGetValue(table, out var t) ? t.Count : 0;
 

@@ -49,7 +49,30 @@ public sealed partial class DataStore(IFileStore files, string fileName = "")
     /// <summary>Replaces the contents with a database's JSON text; throws <see cref="DataFormatException"/> when it is not one.</summary>
     public void FromJson(string json) => Replace(Parse(json, "text"));
 
-    public string ToJson()
+    public string ToJson() => ToJson(tables);
+
+    /// <summary>
+    /// A copy of the whole database as it stands, cheap to take: the game goes on changing this one (records in place
+    /// too) while the copy is turned into text and written on another thread.
+    /// </summary>
+    public DataSnapshot Snapshot()
+    {
+        var copy = new Dictionary<string, Dictionary<string, Dictionary<string, object>>>(tables.Count);
+        foreach (var (tableName, table) in tables)
+        {
+            var entries = new Dictionary<string, Dictionary<string, object>>(table.Count);
+            foreach (var (entryName, entry) in table)
+            {
+                var values = new Dictionary<string, object>(entry.Count);
+                foreach (var (key, value) in entry) values[key] = StoredCopy.Of(value);
+                entries[entryName] = values;
+            }
+            copy[tableName] = entries;
+        }
+        return new DataSnapshot(copy);
+    }
+
+    internal static string ToJson(Dictionary<string, Dictionary<string, Dictionary<string, object>>> tables)
     {
         var buffer = new ArrayBufferWriter<byte>(16 * 1024);
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))

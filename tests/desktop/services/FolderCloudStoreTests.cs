@@ -15,6 +15,10 @@ public sealed class FolderCloudStoreTests : IDisposable
         Assert.Null(store.GetString("SAVE_DATA"));
         store.SetString("SAVE_DATA", "{\"money\":5}");
         store.SetString("SAVE_DATA", "{\"money\":7}");
+        // Set values are sent when the store synchronises, on a thread of its own; leaving waits for them.
+        Assert.Equal("{\"money\":7}", store.GetString("SAVE_DATA"));
+        Assert.False(File.Exists(Path.Combine(folder, "SAVE_DATA")));
+        store.Dispose();
         Assert.Equal("{\"money\":7}", File.ReadAllText(Path.Combine(folder, "SAVE_DATA")));
         Assert.Equal("{\"money\":7}", new FolderCloudStore(folder, log).GetString("SAVE_DATA"));
         Assert.Equal(["SAVE_DATA"], Directory.GetFiles(folder).Select(Path.GetFileName));
@@ -49,6 +53,7 @@ public sealed class FolderCloudStoreTests : IDisposable
             store.SynchronizeCompleted += reports.Add;
             store.Synchronize();
             Assert.Empty(reports);
+            store.Flush();
             loop.Drain();
             Assert.Equal([true], reports);
             Assert.True(store.IsAvailable);
@@ -69,11 +74,15 @@ public sealed class FolderCloudStoreTests : IDisposable
             var store = new FolderCloudStore(folder, log);
             store.SynchronizeCompleted += reports.Add;
             store.Synchronize();
+            store.Flush();
             loop.Drain();
             Assert.Equal([false], reports);
             Assert.False(store.IsAvailable);
             store.SetString("SAVE_DATA", "x");
-            Assert.Null(store.GetString("SAVE_DATA"));
+            store.Synchronize();
+            store.Flush();
+            loop.Drain();
+            Assert.Null(new FolderCloudStore(folder, log).GetString("SAVE_DATA"));
             Assert.Single(log.Warnings);
         }
         finally

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Navigation;
 using static Quillvane.Engine.Tests.Navigation.Floor;
+using Quillvane.Tests.Support;
 
 namespace Quillvane.Engine.Tests.Navigation;
 
@@ -140,9 +141,7 @@ public class AgentTests
         }
         // Warm up over a whole round trip, so every agent has planned both ways and the buffers have their size.
         for (int i = 0; i < 450; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.BytesOver(300, Frame));
     }
 
     static float Yaw(NavigationAgent a) => MathF.Atan2(a.Transform.Forward.X, a.Transform.Forward.Z) * 180 / MathF.PI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillvane.Engine.Physics;
 using Quillvane.Engine.Scene;
+using Quillvane.Tests.Support;
 
 namespace Quillvane.Engine.Tests.Physics;
 
@@ -41,9 +42,7 @@ public class SteadyStateTests
             cc.Move(new Vector3(0, -0.01f, 0));
         }
         for (int i = 0; i < 20; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.BytesOver(50, Frame));
         Assert.All(s.World.FindAll<RigidBody>(), b => Assert.True(b.IsSleeping));
     }
 }

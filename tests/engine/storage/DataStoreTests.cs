@@ -23,6 +23,37 @@ public class DataStoreTests
     static DataStore Store(MemoryFileStore? files = null) => new(files ?? new MemoryFileStore(), "db");
 
     [Fact]
+    public void A_snapshot_keeps_the_database_as_it_stood_while_the_game_changes_it_in_place()
+    {
+        var db = Store();
+        db.FromJson("{\"T\": {\"E\": {\"read\": {\"Id\": 1}, \"unread\": {\"Id\": 9}}}}");
+        var crate = new Crate { Id = 2, Items = [new() { Count = 4 }] };
+        var list = new List<int> { 1 };
+        var prices = new Dictionary<string, string> { ["1"] = "2" };
+        var crates = new List<Crate> { new() { Id = 5 } };
+        db.Set("T", "E", "crate", crate);
+        db.Set("T", "E", "list", list);
+        db.Set("T", "E", "prices", prices);
+        db.Set("T", "E", "crates", crates);
+        var tag = db.Get<Tag>("T", "E", "read");
+        var before = db.ToJson();
+
+        var snapshot = db.Snapshot();
+        crate.Id = 3;
+        crate.Items[0].Count = 5;
+        crate.Items.Add(new() { Count = 6 });
+        list.Add(2);
+        prices["1"] = "3";
+        crates[0].Id = 6;
+        tag.Id = 7;
+        db.Set("T", "E", "float", 1.5f);
+        db.RemoveValue("T", "E", "unread");
+
+        Assert.Equal(before, snapshot.ToJson());
+        Assert.NotEqual(before, db.ToJson());
+    }
+
+    [Fact]
     public void Every_value_type_comes_back_from_its_file_as_it_went_in()
     {
         var files = new MemoryFileStore();

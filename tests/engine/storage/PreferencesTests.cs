@@ -26,6 +26,7 @@ public class PreferencesTests
     [Theory]
     [InlineData("{\"index\": ")]
     [InlineData("[3]")]
+    [InlineData("{\"index\": 1, \"index\": 3}")]
     public void A_broken_preferences_file_starts_empty_with_a_warning(string text)
     {
         var files = new MemoryFileStore { Files = { [Preferences.FileName] = text } };

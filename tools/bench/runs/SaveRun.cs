@@ -4,8 +4,10 @@ using Quillvane.PelloranGame.Core.Save;
 namespace Quillvane.PelloranGame.Bench.Runs;
 
 /// <summary>
-/// save_write_ms and load_ms: the whole database of a large store (40 shelves, 1,000 products, 30 orders) written to
-/// the next save file, and loaded back from the files, each the median of repeated runs.
+/// save_write_ms, save_stall_ms and load_ms with the whole database of a large store (40 shelves, 1,000 products,
+/// 30 orders): a write to the next save file from the call until the file is down (median); the longest the frame
+/// thread is held by one at-once write, taking the copy and later taking in the outcome (the worst of the runs); and
+/// a load back from the files (median).
 /// </summary>
 public static class SaveRun
 {
@@ -14,16 +16,28 @@ public static class SaveRun
         using var game = new BenchGame(Path.Combine(scratch, "save"));
         LargeStoreSave.Fill(game.Saver);
         int runs = quick ? 20 : 100;
-        for (int i = 0; i < 5; i++) game.Saver.SaveData(); // warm-up, and every file holds the large store
+        for (int i = 0; i < 5; i++) WriteWhole(game.Saver); // warm-up, and every file holds the large store
 
         var writes = new List<double>();
+        var stalls = new List<double>();
         for (int i = 0; i < runs; i++)
         {
             long t = Stopwatch.GetTimestamp();
+            double cpu = ThreadClock.Milliseconds();
             game.Saver.SaveData();
-            writes.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            double held = ThreadClock.Milliseconds() - cpu;
+            while (game.Saver.WritesPending) Thread.Yield();
+            double written = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            // The next frame takes in the outcome: the index goes to its file, the cloud gets the text.
+            double h = ThreadClock.Milliseconds();
+            game.Saver.HandleFinishedWrites();
+            double handled = ThreadClock.Milliseconds() - h;
+            writes.Add(written + handled);
+            stalls.Add(Math.Max(held, handled));
+            game.Saver.WaitForWrites();
         }
         Figures.Print("save_write_ms", Figures.Median(writes), "ms");
+        Figures.Print("save_stall_ms", stalls.Max(), "ms");
 
         var loads = new List<double>();
         for (int i = 0; i < runs; i++)
@@ -33,5 +47,11 @@ public static class SaveRun
             loads.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
         Figures.Print("load_ms", Figures.Median(loads), "ms");
+    }
+
+    static void WriteWhole(DataSaver saver)
+    {
+        saver.SaveData();
+        saver.WaitForWrites();
     }
 }

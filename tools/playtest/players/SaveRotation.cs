@@ -23,11 +23,11 @@ public sealed class SaveRotation : ScriptedPlayer
             seen.Add(s.Save.LastIndex ?? -1);
         }
         for (int i = 1; i < seen.Count; i++)
-            s.Expect(seen[i] == (seen[i - 1] + 1) % 4, $"save indices went {string.Join(", ", seen)}: not round the four files in turn");
+            s.Expect(seen[i] == (seen[i - 1] + 1) % SaveFolder.Names.Length, $"save indices went {string.Join(", ", seen)}: not round the four files in turn");
         s.Checkpoint("rotated through " + string.Join(" ", seen.Select(i => SaveFolder.Names[i])));
 
         var newest = s.Save.NewestName;
-        var previous = SaveFolder.Names[((s.Save.LastIndex ?? 0) + 3) % 4];
+        var previous = SaveFolder.Names[((s.Save.LastIndex ?? 0) + SaveFolder.Names.Length - 1) % SaveFolder.Names.Length];
         var dollars = SaveFolder.Number(s.Save.Read(previous), "Dollars");
         s.Save.Write(newest, "{\"PlayerData\": {\"Player\": {\"Dollars\": ");
 

@@ -27,7 +27,8 @@ public sealed partial class PlaySession : IDisposable
         DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), $"pelloran-playtest-{name}-{Environment.ProcessId}");
         if (options.DataDir == null && Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
         Directory.CreateDirectory(DataDir);
-        Save = new SaveFolder(DataDir);
+        // The game writes its saves on a thread of its own: what is read from disk is what was written so far.
+        Save = new SaveFolder(DataDir, () => Quillvane.PelloranGame.Core.Save.DataSaver.Instance?.WaitForWrites());
         Clock = new ScriptClock(new DateTimeOffset(2026, 6, 1, 9, 0, 0, TimeSpan.Zero));
     }
 

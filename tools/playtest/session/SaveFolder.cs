@@ -3,8 +3,11 @@ using System.Text.Json.Nodes;
 
 namespace Quillvane.PelloranGame.Playtest.Session;
 
-/// <summary>Reads the save files on disk the way an outside tool would: the preferences' index names the newest.</summary>
-public sealed class SaveFolder(string dir)
+/// <summary>
+/// Reads the save files on disk the way an outside tool would: the preferences' index names the newest.
+/// <paramref name="settle"/> runs before each read, to let writes under way land first.
+/// </summary>
+public sealed class SaveFolder(string dir, Action? settle = null)
 {
     public static readonly string[] Names = ["save", "save_1", "save_2", "save_3"];
 
@@ -14,6 +17,7 @@ public sealed class SaveFolder(string dir)
     {
         get
         {
+            settle?.Invoke();
             var prefs = Path.Combine(dir, "prefs.json");
             if (!File.Exists(prefs)) return null;
             var node = JsonNode.Parse(File.ReadAllText(prefs))?["DataSaver.LastSaveIndexKey"];
@@ -27,6 +31,7 @@ public sealed class SaveFolder(string dir)
 
     public JsonNode Read(string name)
     {
+        settle?.Invoke();
         var path = Path.Combine(dir, name);
         if (!File.Exists(path)) throw new PlaytestFailure($"no save file {name}");
         return JsonNode.Parse(File.ReadAllText(path)) ?? throw new PlaytestFailure($"{name} is empty");

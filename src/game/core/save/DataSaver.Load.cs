@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Storage;
 using Quillvane.PelloranGame.Core.Save.Records;
@@ -7,8 +8,10 @@ namespace Quillvane.PelloranGame.Core.Save;
 public sealed partial class DataSaver
 {
     int loadTryIndex;
+    // The file whose whole database the live one holds; none after a try that failed left something else there.
+    int? currentFile;
     readonly List<int> invalidPathIndices = new();
-    readonly string[] saveFilePaths = new string[4];
+    readonly string[] saveFilePaths = new string[saveNames.Length];
 
     /// <summary>Starts the load sequence: synchronises the cloud first when it is on and reachable.</summary>
     public void StartLoad()
@@ -48,15 +51,16 @@ public sealed partial class DataSaver
         if (!useCloudSave || network?.IsReachable != true || string.IsNullOrEmpty(_cloudSaveData)) return null;
         Log.Warning("DATA SAVER CLOUD SAVE DATA FOUND!");
         var copy = new DataStore(Files);
-        try { copy.FromJson(_cloudSaveData); }
-        catch (DataFormatException e)
+        try
+        {
+            copy.FromJson(_cloudSaveData);
+            if (SaveShape.FirstFault(copy) is not { } fault) return copy;
+            Log.Warning($"DATA SAVER : the cloud copy is ignored: it is not a whole save ({fault})");
+        }
+        catch (Exception e)
         {
             Log.Warning($"DATA SAVER : the cloud copy is ignored: {e.Message}");
-            return null;
         }
-        var missing = MissingIdentityValue(copy);
-        if (missing == null) return copy;
-        Log.Warning($"DATA SAVER : the cloud copy is ignored: it holds no readable {missing}");
         return null;
     }
 
@@ -70,36 +74,124 @@ public sealed partial class DataSaver
             return true;
         }
 
-        int newest = GetLastSaveIndex() is var last and >= 0 and < 4 ? last : 0;
+        int named = Prefs.GetInt(SaveKeys.LastSaveIndexKey, -1);
+        bool indexNamesAFile = IsSaveIndex(named);
         invalidPathIndices.Clear();
-        // Newest first: the file written last, then the one before it, each at most once.
-        for (loadTryIndex = newest; invalidPathIndices.Count < saveNames.Length; loadTryIndex = (loadTryIndex + 3) % 4)
+        if (indexNamesAFile && TryLoadFile(named))
         {
-            if (TryLoadFile(loadTryIndex))
-            {
-                // Rotation goes on from the file that loaded, so the next write replaces the broken newer one
-                // instead of the oldest whole file.
-                if (loadTryIndex != newest) SetLastSaveIndex(loadTryIndex);
-                return true;
-            }
-            invalidPathIndices.Add(loadTryIndex);
+            // The index stays even when a later file is loaded: the rotation goes on after the file it names, and
+            // every file it passes is older than the one loaded, the newest; the file named is replaced last.
+            LoadLaterWholeFileThan(named);
+            return true;
+        }
+
+        if (indexNamesAFile) invalidPathIndices.Add(named);
+        if (!Prefs.WasUnreadable)
+            Log.Warning(indexNamesAFile
+                ? $"DATA SAVER : {Preferences.FileName} names {saveNames[named]}, which is not a whole save; loading the newest whole one"
+                : $"DATA SAVER : {Preferences.FileName} names no save file; loading the newest whole one");
+        if (NewestWholeFile(indexNamesAFile ? named : 0) is int index)
+        {
+            // The index follows the newest file, so the next write replaces a broken or older file, never a newer whole one.
+            if (index != named) SetLastSaveIndex(index);
+            return true;
         }
         if (cloudAvailable) return false;
         CreateInitialSave();
         return true;
     }
 
+    // Every file but the one named, newest first by the order of writing; the whole one with the latest save time is
+    // loaded (the first of them on a tie, as the rotation would have it).
+    int? NewestWholeFile(int from)
+    {
+        int? best = null;
+        var bestTime = DateTime.MinValue;
+        for (int k = 0, i = from; k < saveNames.Length; k++, i = PreviousIndex(i))
+        {
+            if (invalidPathIndices.Contains(i) || !TryLoadFile(i)) { invalidPathIndices.Add(i); continue; }
+            var time = SaveTimeOf(data);
+            if (best == null || time > bestTime) (best, bestTime) = (i, time);
+        }
+        if (best is int found && currentFile != found) TryLoadFile(found);
+        return best;
+    }
+
+    // The index lags its file when the index's own write failed or the game stopped in between: a whole file saved
+    // later than the one named is then the newest progress. A save time still to come (a clock set back) proves nothing.
+    void LoadLaterWholeFileThan(int named)
+    {
+        var namedTime = SaveTimeOf(data);
+        var now = UtcNow;
+        var later = Enumerable.Range(0, saveNames.Length)
+            .Where(i => i != named)
+            .Select(i => (Index: i, Time: PeekSaveTime(saveNames[i])))
+            .Where(f => f.Time > namedTime && f.Time <= now)
+            .OrderByDescending(f => f.Time)
+            .ToList();
+        foreach (var (index, _) in later)
+            if (TryLoadFile(index))
+            {
+                Log.Warning($"DATA SAVER : {saveNames[index]} was saved after {saveNames[named]}, which {Preferences.FileName} names; loading it");
+                return;
+            }
+        if (later.Count > 0) TryLoadFile(named);
+    }
+
+    // The save time of a file without judging it whole; the minimum date when it has none or cannot be read. Only the
+    // start of the file is read, more only when the time lies further in, and only the path to the time is walked:
+    // the game writes the player's values first.
+    DateTime PeekSaveTime(string name)
+    {
+        foreach (int count in PeekBytes)
+        {
+            try
+            {
+                if (Files.ReadStart(name, count) is not { } start) return DateTime.MinValue;
+                if (SaveTimeIn(start, whole: start.Length < count) is { } time) return time;
+                if (start.Length < count) break;
+            }
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException) { break; }
+        }
+        return DateTime.MinValue;
+    }
+
+    static readonly int[] PeekBytes = [8 * 1024, 64 * 1024];
+
+    // The save time in the start of a database's text; none when the text ends before it (or has none).
+    static DateTime? SaveTimeIn(byte[] start, bool whole)
+    {
+        string[] path = [SaveKeys.PlayerTable, SaveKeys.PlayerEntry, SaveKeys.SaveInfo, nameof(SaveInfoDatabox.SaveTime)];
+        var reader = new Utf8JsonReader(start, isFinalBlock: whole, state: default);
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonTokenType.PropertyName) continue;
+            int depth = reader.CurrentDepth;
+            bool onPath = depth <= path.Length && reader.ValueTextEquals(path[depth - 1]);
+            if (!reader.Read()) return null;
+            if (!onPath) { if (!reader.TrySkip()) return null; continue; }
+            if (depth == path.Length)
+                return reader.TokenType == JsonTokenType.String && reader.TryGetDateTime(out var time) ? Utc(time) : DateTime.MinValue;
+            if (reader.TokenType != JsonTokenType.StartObject) return DateTime.MinValue;
+        }
+        return whole ? DateTime.MinValue : null;
+    }
+
     // A broken file is expected input (a crash, a full disk, a hand edit): it is skipped with a warning, not an error.
     bool TryLoadFile(int index)
     {
         var name = saveNames[index];
+        loadTryIndex = index;
+        currentFile = null;
         if (!Files.Exists(name)) return false;
         bool valid = false;
         data.FileName = name;
         data.OnLoaded = () => valid = IsWholeSave(data, name);
         try
         {
-            return data.Load() && valid;
+            if (!data.Load() || !valid) return false;
+            currentFile = index;
+            return true;
         }
         catch (Exception e)
         {
@@ -111,19 +203,10 @@ public sealed partial class DataSaver
 
     bool IsWholeSave(DataStore database, string name)
     {
-        var missing = MissingIdentityValue(database);
-        if (missing == null) return true;
-        Log.Warning($"DATA SAVER : {name} holds no readable {missing}; trying an older save");
+        var fault = SaveShape.FirstFault(database);
+        if (fault == null) return true;
+        Log.Warning($"DATA SAVER : {name} is not a whole save ({fault}); trying an older save");
         return false;
-    }
-
-    static string? MissingIdentityValue(DataStore database)
-    {
-        const string t = SaveKeys.PlayerTable, e = SaveKeys.PlayerEntry;
-        if (!database.TryGet<float>(t, e, SaveKeys.Dollars, out _)) return SaveKeys.Dollars;
-        foreach (var key in SaveKeys.Identity)
-            if (key != SaveKeys.Dollars && !database.TryGet<int>(t, e, key, out _)) return key;
-        return null;
     }
 
     void CreateInitialSave()
@@ -161,13 +244,16 @@ public sealed partial class DataSaver
     {
         if (!database.TryGet<SaveInfoDatabox>(SaveKeys.PlayerTable, SaveKeys.PlayerEntry, SaveKeys.SaveInfo, out var info))
             return DateTime.MinValue;
-        var time = info.SaveTime;
-        return time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : DateTime.SpecifyKind(time, DateTimeKind.Utc);
+        return Utc(info.SaveTime);
     }
+
+    static DateTime Utc(DateTime time) =>
+        time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : DateTime.SpecifyKind(time, DateTimeKind.Utc);
 
     void DataReady()
     {
         Log.Warning("DATA SAVER OnDatabaseLoaded DataReady");
+        lastWriteIndex = GetLastSaveIndex();
         dataLoaded = true;
         onDataLoaded.In(World)?.Invoke();
     }

@@ -26,6 +26,7 @@ public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
     ICloudKeyValueStore? cloud;
     INetworkReachability? network;
     readonly List<ISavable> timedWriters = new();
+    WriteQueue writes = WriteQueue.Inline();
 
     internal bool needSave;
     float lastSaveTime;
@@ -58,6 +59,7 @@ public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
     public void Init(SaveSetup setup)
     {
         newGameSave = setup.NewGameSave;
+        if (setup.WriteInBackground) writes = new WriteQueue(background: true);
         if (setup.Preferences != null) preferences = setup.Preferences;
         cloud = setup.Platform?.Cloud;
         network = setup.Platform?.Network;
@@ -74,7 +76,8 @@ public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
     public void UnregisterTimedWriter(ISavable writer) => timedWriters.Remove(writer);
 
     // Opened on first use, so that one handed in by boot is the only one that reads the file.
-    Preferences Prefs => preferences ??= new Preferences(Files, Log);
+    // Its writes join the save files' queue, so the index never goes down before the file it names.
+    Preferences Prefs => preferences ??= new Preferences(Files, Log, writes);
 
     public int GetLastSaveIndex() => Prefs.GetInt(SaveKeys.LastSaveIndexKey, 0);
     public void SetLastSaveIndex(int index) => Prefs.SetInt(SaveKeys.LastSaveIndexKey, index);
@@ -86,14 +89,20 @@ public sealed partial class DataSaver : Singleton<DataSaver>, IUpdatable
 
     public void Update()
     {
+        HandleFinishedWrites();
         if (!needSave || World.Time.RealtimeSinceStartup - lastSaveTime < saveTimeout) return;
         foreach (var writer in timedWriters) writer.SaveData(false);
         lastSaveTime = World.Time.RealtimeSinceStartup;
         SaveData();
     }
 
+    /// <summary>Takes in how the writes finished since the last frame: the index, the cloud mirror, a failure.</summary>
+    public void HandleFinishedWrites() => writes.DeliverFinished();
+
+    // Leaving the game (or its world) waits for the last write, so what the player did last is on disk.
     protected override void OnDestroy()
     {
+        writes.Dispose();
         if (cloud != null) cloud.SynchronizeCompleted -= OnSynchronizeComplete;
     }
 

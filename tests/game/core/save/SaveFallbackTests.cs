@@ -19,7 +19,7 @@ public class SaveFallbackTests
     {
         var saves = new string?[4];
         for (int i = 0; i < 4; i++) saves[i] = SaveFixture.SaveText(100 + i);
-        for (int k = 0; k < broken; k++) saves[(lastIndex - k + 4) % 4] = Unreadable;
+        for (int k = 0; k < broken; k++) saves[(lastIndex - k + DataSaver.saveNames.Length) % DataSaver.saveNames.Length] = Unreadable;
 
         using var f = new SaveFixture(SaveFixture.Folder(lastIndex, saves)).Load();
 
@@ -78,5 +78,44 @@ public class SaveFallbackTests
         Assert.Equal(900f, f.Saver.GetDollars());
         Assert.Empty(f.SaveWrites);
         Assert.Equal(1, f.DataLoadedCount);
+    }
+
+    [Theory]
+    [InlineData(null)] [InlineData("")] [InlineData("not json")] [InlineData("{}")]
+    [InlineData("{\"DataSaver.LastSaveIndexKey\": 4}")] [InlineData("{\"DataSaver.LastSaveIndexKey\": \"1\"}")]
+    public void An_index_that_names_no_file_loads_the_newest_by_save_time_and_the_next_write_keeps_it(string? prefs)
+    {
+        var at = new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc);
+        var files = SaveFixture.Folder(0,
+            SaveFixture.SaveText(100, savedAt: at), SaveFixture.SaveText(400, savedAt: at.AddHours(3)),
+            SaveFixture.SaveText(200, savedAt: at.AddHours(1)), SaveFixture.SaveText(300, savedAt: at.AddHours(2)));
+        if (prefs == null) files.Files.Remove(Quillvane.Engine.Storage.Preferences.FileName);
+        else files.Files[Quillvane.Engine.Storage.Preferences.FileName] = prefs;
+        using var f = new SaveFixture(files).Load();
+
+        Assert.Equal(400f, f.Saver.GetDollars());
+        f.Saver.IncreaseCheckouts();
+        Assert.Equal(["save_2"], f.SaveWrites);
+        Assert.Empty(f.Log.Errors);
+    }
+
+    [Theory]
+    // index named -> file loaded: the index lagged its last file; or was right; a time still to come proves nothing
+    [InlineData(2, false, 1)]
+    [InlineData(1, false, 1)]
+    [InlineData(1, true, 1)]
+    public void A_whole_file_saved_after_the_one_the_index_names_is_loaded_in_its_place(int named, bool thirdAheadOfTheClock, int loaded)
+    {
+        var at = new DateTime(2026, 12, 29, 0, 0, 0, DateTimeKind.Utc);
+        var saves = new[] { at, at.AddHours(4), at.AddHours(2), at.AddHours(1) }
+            .Select((time, i) => SaveFixture.SaveText(100 + i, savedAt: time)).ToArray();
+        if (thirdAheadOfTheClock) saves[3] = SaveFixture.SaveText(103, savedAt: at.AddYears(1)); // the clock was set back since
+        using var f = new SaveFixture(SaveFixture.Folder(named, saves)).Load();
+
+        Assert.Equal(100 + loaded, f.Saver.GetDollars());
+        Assert.Equal(named == loaded ? 0 : 1, f.Log.Warnings.Count(w => w.Contains("was saved after")));
+        // The rotation goes on after the file named, over older files: the one named is replaced last.
+        f.Saver.IncreaseCheckouts();
+        Assert.Equal([DataSaver.saveNames[DataSaver.NextIndex(named)]], f.SaveWrites);
     }
 }

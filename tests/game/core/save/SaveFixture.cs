@@ -18,14 +18,14 @@ sealed class SaveFixture : IDisposable
     public DataSaver Saver { get; private set; } = null!;
     public int DataLoadedCount;
 
-    public SaveFixture(CountingFileStore? files = null, bool useCloud = false)
+    public SaveFixture(CountingFileStore? files = null, bool useCloud = false, bool background = false)
     {
         Files = files ?? new CountingFileStore();
         World = new World(TestHost.Services(Log, Files, Clock));
-        Spawn(useCloud);
+        Spawn(useCloud, background);
     }
 
-    void Spawn(bool useCloud)
+    void Spawn(bool useCloud, bool background)
     {
         var saver = new DataSaver { useCloudSave = useCloud };
         World.Spawn(new Node("Data saver") { saver });
@@ -33,7 +33,8 @@ sealed class SaveFixture : IDisposable
         saver.Init(new SaveSetup
         {
             NewGameSave = () => NewGameText,
-            Preferences = new Preferences(Files, Log),
+            Preferences = background ? null : new Preferences(Files, Log),
+            WriteInBackground = background,
             Platform = new PlatformServices { Cloud = Cloud, Network = Network },
         });
         DataSaver.OnDataLoaded += () => DataLoadedCount++;
@@ -96,14 +97,20 @@ sealed class CountingFileStore : IFileStore
     public readonly List<string> Writes = new();
     /// <summary>The next write of this file fails as a full disk would.</summary>
     public string? FailNextWriteOf;
+    /// <summary>Files every write of which fails, as a directory in a file's place would.</summary>
+    public readonly HashSet<string> Blocked = new();
+    /// <summary>Writes wait here until it is set, as on a slow disk.</summary>
+    public ManualResetEventSlim? Hold;
     public Dictionary<string, string> Files => inner.Files;
     public string Root => inner.Root;
     public bool Exists(string name) => inner.Exists(name);
     public string? ReadText(string name) => inner.ReadText(name);
     public void WriteText(string name, string text, bool durable = true)
     {
+        Hold?.Wait();
+        if (Blocked.Contains(name)) throw new IOException($"{name} cannot be written");
         if (name == FailNextWriteOf) { FailNextWriteOf = null; throw new IOException("no space left on device"); }
-        Writes.Add(name);
+        lock (Writes) Writes.Add(name);
         inner.WriteText(name, text, durable);
     }
     public void Delete(string name) => inner.Delete(name);

@@ -73,18 +73,41 @@ public class SaveRotationTests
     }
 
     [Fact]
-    public void A_write_that_fails_leaves_the_next_start_on_the_newest_whole_file()
+    public void A_file_that_cannot_be_written_is_passed_for_the_next_one_untouched_and_logged_once()
     {
         using var f = new SaveFixture().Load();
         for (int i = 0; i < 5; i++) f.Saver.IncreaseCheckouts(); // last written: "save_1", holding 5
-        f.Files.FailNextWriteOf = "save_2";
+        var blocked = f.Files.Files["save_2"];
+        f.Files.Blocked.Add("save_2");
+        f.Files.Writes.Clear();
 
-        f.Saver.IncreaseCheckouts();
+        for (int i = 0; i < 5; i++) f.Saver.IncreaseCheckouts();
 
+        Assert.Equal(["save_3", "save", "save_1", "save_3", "save"], f.SaveWrites);
+        Assert.Equal(blocked, f.Files.Files["save_2"]);
         Assert.Single(f.Log.Errors, e => e.Contains("save_2"));
-        Assert.Equal(1, f.Saver.GetLastSaveIndex());
         f.Dispose();
         using var next = new SaveFixture(f.Files).Load();
-        Assert.Equal(5, next.Saver.GetCheckouts());
+        Assert.Equal(10, next.Saver.GetCheckouts());
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_every_file_and_the_game_going_and_saving_resumes_when_it_can()
+    {
+        using var f = new SaveFixture().Load();
+        f.Saver.IncreaseCheckouts();
+        var before = new Dictionary<string, string>(f.Files.Files);
+        f.Files.Blocked.UnionWith(DataSaver.saveNames);
+
+        f.Saver.IncreaseCheckouts();
+        f.Saver.IncreaseCheckouts();
+
+        Assert.Equal(before, f.Files.Files);
+        Assert.Single(f.Log.Errors);
+        f.Files.Blocked.Clear();
+        f.Saver.IncreaseCheckouts();
+        f.Dispose();
+        using var next = new SaveFixture(f.Files).Load();
+        Assert.Equal(4, next.Saver.GetCheckouts());
     }
 }
