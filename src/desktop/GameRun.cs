@@ -37,7 +37,7 @@ public static class GameRun
                 using var speakers = SpeakerOutput.TryOpen(log);
                 RunWindowed(world, window, options.QuitAfter, interrupt, speakers);
             }
-            else RunHeadless(world, options.QuitAfter, interrupt);
+            else RunHeadless(world, options.QuitAfter, interrupt, paced: true);
         }
         finally
         {
@@ -77,14 +77,24 @@ public static class GameRun
         return world;
     }
 
-    /// <summary>Frames of a fixed 1/60 s of game time, as fast as they run: nothing waits on the wall clock.</summary>
-    public static void RunHeadless(World world, float? quitAfter, InterruptFlag? interrupt = null)
+    /// <summary>
+    /// Frames of a fixed 1/60 s of game time. Paced, a frame is not run before its time on the wall clock, so a headless
+    /// game lives as long as a windowed one would (another copy started meanwhile meets it, as it would meet a window);
+    /// unpaced, frames run as fast as they can and nothing waits on the wall clock.
+    /// </summary>
+    public static void RunHeadless(World world, float? quitAfter, InterruptFlag? interrupt = null, bool paced = false)
     {
         const float step = 1f / 60f;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        long frames = 0;
         while (!world.QuitRequested)
         {
             world.Tick(step);
             if (ShouldLeave(world, quitAfter, interrupt)) world.CloseApplication();
+            frames++;
+            // The host's own wait between frames, as a window's vertical sync would: no game code runs meanwhile.
+            var ahead = TimeSpan.FromSeconds(frames * (double)step) - wall.Elapsed;
+            if (paced && ahead > TimeSpan.Zero && !world.QuitRequested) Thread.Sleep(ahead);
         }
     }
 

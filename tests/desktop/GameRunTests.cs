@@ -29,4 +29,18 @@ public class GameRunTests
         Assert.True(wall.Elapsed < TimeSpan.FromSeconds(2), $"eight game seconds took {wall.Elapsed} of wall time");
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void A_paced_headless_run_keeps_to_the_wall_clock()
+    {
+        var log = new RecordingLog();
+        using var world = new World(TestHost.Services(log));
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+
+        GameRun.RunHeadless(world, quitAfter: 0.5f, paced: true);
+
+        Assert.Equal(30, world.Time.FrameCount, tolerance: 1);
+        Assert.True(wall.Elapsed >= TimeSpan.FromSeconds(0.45), $"half a second of game time took {wall.Elapsed} of wall time");
+        Assert.Empty(log.Errors);
+    }
 }
