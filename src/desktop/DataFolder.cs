@@ -12,6 +12,8 @@ public sealed class DataFolder : IDisposable
     /// <summary>The file whose lock marks the folder as in use.</summary>
     public const string LockName = ".lock";
 
+    static readonly TimeSpan ClosingCopyPatience = TimeSpan.FromSeconds(3);
+
     readonly FileStream lockFile;
 
     DataFolder(FileStream lockFile) => this.lockFile = lockFile;
@@ -31,17 +33,26 @@ public sealed class DataFolder : IDisposable
             problem = $"error: the data folder {path} cannot be made ({e.Message}): choose another folder with --data-dir";
             return null;
         }
-        FileStream held;
-        try { held = new FileStream(Path.Combine(path, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
-        catch (UnauthorizedAccessException e)
+        FileStream? held = null;
+        // A copy that is closing (its launcher just went, say) lets go within moments: it is given that long.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (held == null)
         {
-            problem = $"error: the data folder {path} cannot be written ({e.Message}): choose another folder with --data-dir";
-            return null;
-        }
-        catch (IOException)
-        {
-            problem = $"error: the game is already running with the data folder {path}: close that copy first, or choose another folder with --data-dir";
-            return null;
+            try { held = new FileStream(Path.Combine(path, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
+            catch (UnauthorizedAccessException e)
+            {
+                problem = $"error: the data folder {path} cannot be written ({e.Message}): choose another folder with --data-dir";
+                return null;
+            }
+            catch (IOException) when (patience.Elapsed < ClosingCopyPatience)
+            {
+                Thread.Sleep(TimeSpan.FromMilliseconds(100));
+            }
+            catch (IOException)
+            {
+                problem = $"error: the game is already running with the data folder {path}: close that copy first, or choose another folder with --data-dir";
+                return null;
+            }
         }
         var folder = new DataFolder(held);
         // Only now, with no other copy writing here, are temporary files left by a cut-short write surely stale.
