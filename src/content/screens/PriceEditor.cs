@@ -137,6 +137,8 @@ public static class PriceEditor
     }
 
     // The whole row catches the pointer, so the handle is easy to take; the drawn track is a thin bar in its middle.
+    // The handle catches it too: at either end of the range half of it hangs past the row, and the editor opens with
+    // it at the left end, where a press on its outer half would otherwise take nothing.
     static Node Track(EditPriceScreen s)
     {
         var fill = new Image(Palette.Money, 8) { RaycastTarget = false };
@@ -152,7 +154,7 @@ public static class PriceEditor
             new Node("Handle")
             {
                 handle,
-                new Panel(Palette.Paper, 24) { Shadow = Widgets.SoftShadow(12, 4), Outline = new UiOutline(Palette.Money, 6), RaycastTarget = false },
+                new Panel(Palette.Paper, 24) { Shadow = Widgets.SoftShadow(12, 4), Outline = new UiOutline(Palette.Money, 6) },
             },
         };
     }

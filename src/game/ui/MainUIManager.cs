@@ -101,6 +101,8 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public void ShowInteractionInfo(string label, string extraLabel, bool left) => BottomMessageScreen?.ShowInteractionPossible(label, extraLabel, left);
     public void ShowErrorMessage(string label, bool left, float time) => BottomMessageScreen?.ShowError(label, left, time);
     public void HideInteractionInfo() => BottomMessageScreen?.HideInfo();
+    /// <summary>The hint line shows nothing.</summary>
+    public bool IsHintLineEmpty => BottomMessageScreen?.InteractionHint is not { ActiveSelf: true };
 
     public void StartLongClick() => HoldControl?.StartHold();
     public void UpdateLongClick(float value) => HoldControl?.UpdateVal(value);

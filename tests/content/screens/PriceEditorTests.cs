@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text.Json;
 using Quillvane.Engine.Hosting;
+using Quillvane.Engine.Input;
 using Quillvane.Engine.Localization;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
@@ -47,9 +49,63 @@ public sealed class PriceEditorTests : IDisposable
         public override float MyStorePrice { get => 21.50f; set { } }
     }
 
+    // Sold at what it costs, as a new game's first goods are: the editor opens with the handle at the left end.
+    sealed class AtCost : ProductData
+    {
+        public override float MyStorePrice { get => unitPrice; set { } }
+    }
+
     [Theory]
     [MemberData(nameof(LanguagesAndShapes))]
     public void The_card_stays_on_screen_holds_the_longest_name_and_leaves_the_hint_line_below_it_clear(string language, int width, int height)
+    {
+        var manager = Boot(language, width, height);
+
+        manager.ShowPriceChange(LongestNamed(language));
+        manager.ShowErrorMessage(manager.Strings.Get(EditPriceScreen.PremiumShortageKey), false, 5);
+        Run(0.6f);
+
+        foreach (var q in world!.DrawList.Ui)
+        {
+            Assert.InRange(q.X, -1, width - q.Width + 1);
+            Assert.InRange(q.Y, -1, height - q.Height + 1);
+        }
+        var editor = manager.PriceScreen!.Node;
+        var card = Box(editor.Find("Card")!);
+        var name = Box(editor.FindDeep("Product name")!);
+        Assert.NotEqual("", manager.PriceScreen.ProductName!.PlainText);
+        Assert.True(name.Bottom <= Box(editor.FindDeep("Market price")!).Y, $"the name \"{manager.PriceScreen.ProductName.PlainText}\" runs into the market price");
+        Assert.True(name.Right <= Box(editor.FindDeep("Close")!).X, "the name runs under the close button");
+        Assert.True(Box(editor.FindDeep("Market price")!).Bottom <= Box(editor.FindDeep("Divider")!).Y, "the market price runs over the divider");
+        Assert.True(Box(manager.BottomMessageScreen!.InteractionHint!).Y >= card.Bottom, "the hint line lies over the card");
+    }
+
+    [Fact]
+    public void The_handle_at_the_lowest_price_is_taken_by_a_press_on_its_outer_half_and_dragged_up()
+    {
+        var manager = Boot("en", 1280, 720);
+        manager.ShowPriceChange(new AtCost { productId = 998, productNameLocalizationKey = "PRODUCT_AMMO_22", unitPrice = 2.20f, marketPrice = 3.49f });
+        Run(0.6f);
+        var slider = manager.PriceScreen!.Slider!;
+        Assert.Equal(slider.MinValue, slider.Value);
+
+        var handle = Box(manager.PriceScreen.Node.FindDeep("Handle")!);
+        var ui = UiSystem.Of(world!);
+        var press = new Vector2(handle.X + handle.Width * 0.2f, handle.Centre.Y);
+        world!.Input.Queue(new PointerEvent(PointerPhase.Down, ui.ToScreen(press)));
+        Run(0.1f);
+        foreach (var step in new[] { 40f, 120f, 240f })
+        {
+            world.Input.Queue(new PointerEvent(PointerPhase.Move, ui.ToScreen(press + new Vector2(step, 0))));
+            Run(1 / 60f);
+        }
+        world.Input.Queue(new PointerEvent(PointerPhase.Up, ui.ToScreen(press + new Vector2(240, 0))));
+        Run(0.1f);
+
+        Assert.True(slider.Value > slider.MinValue, "the drag left the price at the cost");
+    }
+
+    MainUIManager Boot(string language, int width, int height)
     {
         world = new World(new HostServices
         {
@@ -66,24 +122,7 @@ public sealed class PriceEditorTests : IDisposable
         manager.Strings = new GameUiStrings(world);
         manager.BlackFade!.Hide();
         Run(0.1f);
-
-        manager.ShowPriceChange(LongestNamed(language));
-        manager.ShowErrorMessage(manager.Strings.Get(EditPriceScreen.PremiumShortageKey), false, 5);
-        Run(0.6f);
-
-        foreach (var q in world.DrawList.Ui)
-        {
-            Assert.InRange(q.X, -1, width - q.Width + 1);
-            Assert.InRange(q.Y, -1, height - q.Height + 1);
-        }
-        var editor = manager.PriceScreen!.Node;
-        var card = Box(editor.Find("Card")!);
-        var name = Box(editor.FindDeep("Product name")!);
-        Assert.NotEqual("", manager.PriceScreen.ProductName!.PlainText);
-        Assert.True(name.Bottom <= Box(editor.FindDeep("Market price")!).Y, $"the name \"{manager.PriceScreen.ProductName.PlainText}\" runs into the market price");
-        Assert.True(name.Right <= Box(editor.FindDeep("Close")!).X, "the name runs under the close button");
-        Assert.True(Box(editor.FindDeep("Market price")!).Bottom <= Box(editor.FindDeep("Divider")!).Y, "the market price runs over the divider");
-        Assert.True(Box(manager.BottomMessageScreen!.InteractionHint!).Y >= card.Bottom, "the hint line lies over the card");
+        return manager;
     }
 
     static UiBox Box(Node node) => node.GetComponent<UiRect>()!.Box;

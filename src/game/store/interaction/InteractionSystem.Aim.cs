@@ -47,7 +47,15 @@ public sealed partial class InteractionSystem
         foundInteracted = true;
         var candidate = hit.Collider.GetComponentInParent<Interactable>();
         toInteractCollider = hit.Collider;
-        if (candidate == null || candidate == Focus) return;
+        if (candidate == null) return;
+        if (candidate == Focus)
+        {
+            // The line was cleared under a steady aim (a new day, a screen come and gone): the focus's label comes
+            // back, where it would otherwise wait for the look to move off and on again.
+            if (Hud is { IsHintLineEmpty: true } && candidate.GetDefaultAction(this) is { ActionType: not ActionType.PUT_ON } same)
+                ShowInteractionInfo(Localized(same.ActionName), "");
+            return;
+        }
         // Anything solid of the building between the eye and the object hides it: the focus stays as it was.
         if (physics.Raycast(origin, direction, hit.Distance, PhysicsLayers.SightBlockers, out _)) return;
 

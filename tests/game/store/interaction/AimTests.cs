@@ -53,6 +53,21 @@ public class AimTests
     }
 
     [Fact]
+    public void A_hint_line_cleared_under_a_steady_aim_shows_the_focus_label_again()
+    {
+        using var w = new HandsWorld();
+        var box = w.AddOnTable(new LooseProp());
+        Assert.Equal("ACTION_PICK_UP", w.HintText);
+
+        // As the turn to a new day does: the line is cleared while the look stays on the box.
+        w.Hud.HideInteractionInfo();
+        w.Run(0.1f);
+
+        Assert.Same(box, w.Hands.Focus);
+        Assert.Equal("ACTION_PICK_UP", w.HintText);
+    }
+
+    [Fact]
     public void A_message_left_on_the_hint_line_stays_while_looking_at_nothing_for_five_seconds_at_most()
     {
         using var w = new HandsWorld();
