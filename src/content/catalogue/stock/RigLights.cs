@@ -36,10 +36,15 @@ public sealed class SunLight(LightingRig rig, float dayIntensity) : IStoreLight
     }
 }
 
-/// <summary>The sky's light from above as the hub's second light: it dims with the intensity, against the day's.</summary>
+/// <summary>
+/// The sky as the hub's second light: its light from above and from the ground dims with the intensity, against the
+/// day's, and the sky and the haze go from day through a warm dusk at the horizon to a deep evening blue.
+/// </summary>
 public sealed class SkyLight(LightingRig rig, float dayIntensity) : IStoreLight
 {
-    readonly Vector3 dayAmbient = rig.Lighting.SkyAmbient;
+    static readonly Rgba DuskHorizon = Rgba.Hex("#F2A66B"), NightTop = Rgba.Hex("#16213A"), NightHorizon = Rgba.Hex("#34365A");
+
+    readonly SceneLighting day = rig.Lighting;
     readonly float dayIntensity = dayIntensity;
     float intensity = dayIntensity;
 
@@ -51,8 +56,19 @@ public sealed class SkyLight(LightingRig rig, float dayIntensity) : IStoreLight
         set
         {
             intensity = value;
+            float lit = Math.Clamp(intensity / dayIntensity, 0f, 1f);
+            float dark = 1f - lit;
+            var l = rig.Lighting;
             // The sky never goes wholly black: the ceiling lamps and the street keep the room readable.
-            rig.Lighting.SkyAmbient = dayAmbient * MathF.Max(0.25f, intensity / dayIntensity);
+            l.SkyAmbient = day.SkyAmbient * MathF.Max(0.25f, lit);
+            l.GroundAmbient = day.GroundAmbient * MathF.Max(0.35f, lit);
+            l.SkyTop = Rgba.Lerp(day.SkyTop, NightTop, dark);
+            // The horizon glows warm while the sun goes down, then darkens with the rest of the sky.
+            l.SkyHorizon = dark < 0.5f
+                ? Rgba.Lerp(day.SkyHorizon, DuskHorizon, dark * 2f)
+                : Rgba.Lerp(DuskHorizon, NightHorizon, dark * 2f - 1f);
+            l.FogColour = l.SkyHorizon;
+            rig.Lighting = l;
         }
     }
 }

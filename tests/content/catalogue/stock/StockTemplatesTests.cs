@@ -169,19 +169,23 @@ public sealed class StockTemplatesTests : IDisposable
     }
 
     [Fact]
-    public void The_hub_turns_the_scene_sun_warm_and_dark_towards_night_and_keeps_some_sky_light()
+    public void The_hub_turns_the_sun_and_sky_warm_then_dark_towards_night_and_keeps_some_sky_light()
     {
         var rig = new LightingRig();
         var day = rig.Lighting;
         var hub = new Environment { MainLight = new SunLight(rig, 3f), SecondLight = new SkyLight(rig, 2f) };
         hub.UpdateToTime(0.75f);
         Assert.True(rig.Lighting.SunColour.Z < day.SunColour.Z * 0.5f * 0.8f, "the evening sun is not warmer");
+        Assert.True(rig.Lighting.SkyHorizon.R > rig.Lighting.SkyHorizon.B, "the evening horizon does not glow warm");
         hub.UpdateToTime(1f);
         Assert.Equal(Vector3.Zero, rig.Lighting.SunColour);
         Assert.True(rig.Lighting.SkyAmbient.Length() > 0f);
+        Assert.True(rig.Lighting.SkyTop.R + rig.Lighting.SkyTop.G + rig.Lighting.SkyTop.B < 3 * 70, "the night sky is not dark");
+        Assert.Equal(rig.Lighting.SkyHorizon, rig.Lighting.FogColour);
         hub.UpdateToTime(0f);
         Assert.Equal(day.SunColour, rig.Lighting.SunColour);
         Assert.Equal(day.SkyAmbient, rig.Lighting.SkyAmbient);
+        Assert.Equal(day.SkyTop, rig.Lighting.SkyTop);
     }
 
     // The product's box in the world, from its model's bounds.
