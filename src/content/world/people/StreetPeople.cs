@@ -17,8 +17,11 @@ public static class StreetPeople
     public const string PassersBy = "Passers-by";
     const string ClientSpawner = "Client spawner", CitizenSpawner = "Citizen spawner";
 
-    /// <summary>The line passers-by walk: clear of the shop front and of the trees' trunks at the kerb side.</summary>
-    public const float WalkX = -7.7f;
+    /// <summary>
+    /// The line passers-by walk: close along the shop fronts, clear of the deliveries' area and of the trees and lamps
+    /// by the kerb.
+    /// </summary>
+    public const float WalkX = -6.95f;
     public static readonly Vector3 StreetStart = new(WalkX, 0, -30f), StreetEnd = new(WalkX, 0, 50f);
 
     /// <summary>Where customers appear and leave to: on the walkable pavement, past the windows' view either side.</summary>
