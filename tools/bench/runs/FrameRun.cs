@@ -37,16 +37,21 @@ public static class FrameRun
         for (int i = 0; i < WarmUp; i++) game.World.Tick(BenchGame.Step);
 
         var samples = new List<double>(frames);
+        var cpu = new List<double>(frames);
         long allocated = 0;
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
+            double ownBefore = ThreadClock.Milliseconds();
             long t = Stopwatch.GetTimestamp();
             game.World.Tick(BenchGame.Step);
             samples.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            cpu.Add(ThreadClock.Milliseconds() - ownBefore);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Figures.Print("update_ms" + suffix, Figures.Median(samples), "ms");
+        // The frame thread's own processor time: what the update costs when other programs share the machine.
+        Figures.Print("update_cpu_ms" + suffix, Figures.Median(cpu), "ms");
         Figures.Print("alloc_bytes_per_frame" + suffix, (double)allocated / frames, "bytes");
     }
 
