@@ -6,6 +6,7 @@ using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Startup;
 using Quillvane.PelloranGame.Input;
 using Quillvane.PelloranGame.Services.Consent;
+using Quillvane.PelloranGame.Store.Customers;
 
 namespace Quillvane.PelloranGame.Content.App;
 
@@ -19,6 +20,8 @@ public static class Managers
         new GameManager(),
         // After the game core, so the clock takes its seat among the game core's seams as it is created.
         new GameTimeManager { _timeMultiplier = OpeningHours.TimeMultiplier },
+        // After the game core too, so the customers take their seat before the game core listens to them.
+        new ClientManager(),
         new PlayerInputSystem(),
         new ConsentReadyStandIn(),
         new SavedControlsStandIn(),

@@ -6,9 +6,11 @@ using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Catalogue;
 using Quillvane.PelloranGame.Content.Catalogue.Furnishings;
 using Quillvane.PelloranGame.Content.Scenery;
+using Quillvane.PelloranGame.Content.Scenery.People;
 using Quillvane.PelloranGame.Content.Scenery.Player;
 using Quillvane.PelloranGame.Content.Scenery.Props;
 using Quillvane.PelloranGame.Store.Interaction;
+using Quillvane.PelloranGame.Store.Customers;
 using Quillvane.PelloranGame.Store.Player;
 using Quillvane.PelloranGame.Content.Screens;
 using Quillvane.PelloranGame.Content.Screens.Kit;
@@ -46,6 +48,7 @@ public static class PelloranApp
         managers.GetComponent<DataSaver>()!.Init(new SaveSetup { NewGameSave = NewGameSave.Read, Platform = platform, WriteInBackground = true });
 
         var game = managers.GetComponent<GameManager>()!;
+        StreetPeople.Wire(store, managers.GetComponent<ClientManager>()!);
         var playerCamera = store.FindDeep(StoreScene.CameraName)?.GetComponent<Camera>();
         game.MainCam = playerCamera;
         game.playerCam = playerCamera;

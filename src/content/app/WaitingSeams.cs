@@ -20,7 +20,7 @@ public static class WaitingSeams
         ["GameSeams.DeliverySpeedUp"] = "the orders manager brings a delivery at once",
         ["GameSeams.Consent"] = "the consent flow opens its privacy dialog",
         ["GameSeams.Screens"] = "the shop screen, the album and the tutorial messages",
-        ["GameSeams.Customers"] = "the client manager sends customers shopping",
+        ["ClientManager.ShoppingTrip"] = "the customer's shopping trip: shelves, the queue, paying and leaving",
         ["GameSeams.Hunting"] = "the hunting trip",
         ["PlayerSeams.SideModes"] = "the hunting trip and the shooting range",
         ["PlayerSeams.ShootingRange"] = "the shooting range's firing spots",

@@ -8,6 +8,7 @@ using Quillvane.PelloranGame.Content.Models.Furniture;
 using Quillvane.PelloranGame.Content.Models.Store;
 using Quillvane.PelloranGame.Content.Models.Street;
 using Quillvane.PelloranGame.Core.Utils;
+using Quillvane.PelloranGame.Content.Scenery.People;
 using Quillvane.PelloranGame.Content.Scenery.Player;
 using Quillvane.PelloranGame.Content.Sounds;
 using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
@@ -69,6 +70,7 @@ public static class StoreScene
             // eye stands are sent: through the windows, that is hardly any of our side.
             Outdoors("Street", StreetScenery.Build().Append(StreetScenery.ThisSide())),
             Outdoors("Ground", StreetScenery.Ground()),
+            StreetPeople.Build(),
             new Node("Room enclosure") { RoomEnclosure() },
             new Node("Window glass") { Glazing.Renderer(WindowGlass().Build("Window glass")) },
         };

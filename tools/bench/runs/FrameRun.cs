@@ -11,32 +11,48 @@ namespace Quillvane.PelloranGame.Bench.Runs;
 /// steady frame allocates, and, where a display can be had, the whole frame drawn at 1280x720: frame_ms and
 /// frame_ms_p99 of the full store, 40 shelf units holding 1,000 products in view; frame_ms_empty of the store as it
 /// opens; frame_ms_catalogue with one of every catalogue model in view, near enough to be drawn in full; and
-/// frame_ms_people and frame_ms_people_street with the town's people moving in view, in the store and on the pavement.
+/// frame_ms_people and frame_ms_people_street with the town's people moving in view, in the store and on the pavement;
+/// frame_ms_customers with four customers walking the store and passers-by beyond the windows, and frame_ms_1080 the
+/// same at 1920x1080. update_ms_people is update_ms with twenty people walking the store besides.
 /// </summary>
 public static class FrameRun
 {
     const int WarmUp = 180;
 
+    /// <summary>Twenty people walking the full store, as customers will at a busy hour.</summary>
+    public const int PeopleWalking = 20;
+
     public static void MeasureUpdate(string scratch, bool quick)
     {
-        using var game = new BenchGame(Path.Combine(scratch, "update"));
+        Update(scratch, quick, "update", "", GoodsInView.FullStore);
+        Update(scratch, quick, "update_people", "_people", world => GoodsInView.FullStore(world) + PeopleInView.Walking(world, PeopleWalking));
+    }
+
+    static void Update(string scratch, bool quick, string name, string suffix, Func<World, int> arrange)
+    {
+        using var game = new BenchGame(Path.Combine(scratch, name));
         game.World.Find<MainUIManager>()?.ConfirmWelcome();
-        GoodsInView.FullStore(game.World);
+        arrange(game.World);
         int frames = quick ? 300 : 1200;
         for (int i = 0; i < WarmUp; i++) game.World.Tick(BenchGame.Step);
 
         var samples = new List<double>(frames);
+        var cpu = new List<double>(frames);
         long allocated = 0;
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
+            double ownBefore = ThreadClock.Milliseconds();
             long t = Stopwatch.GetTimestamp();
             game.World.Tick(BenchGame.Step);
             samples.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            cpu.Add(ThreadClock.Milliseconds() - ownBefore);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Figures.Print("update_ms", Figures.Median(samples), "ms");
-        Figures.Print("alloc_bytes_per_frame", (double)allocated / frames, "bytes");
+        Figures.Print("update_ms" + suffix, Figures.Median(samples), "ms");
+        // The frame thread's own processor time: what the update costs when other programs share the machine.
+        Figures.Print("update_cpu_ms" + suffix, Figures.Median(cpu), "ms");
+        Figures.Print("alloc_bytes_per_frame" + suffix, (double)allocated / frames, "bytes");
     }
 
     /// <param name="options">What else to report: where each frame's time goes, and pictures of the scenes.</param>
@@ -54,7 +70,12 @@ public static class FrameRun
             Scene(window, scratch, "full_store", "frame_ms", GoodsInView.FullStore, frames, options, p99: true);
             Scene(window, scratch, "people", "frame_ms_people", PeopleInView.InStore, frames, options);
             Scene(window, scratch, "people_street", "frame_ms_people_street", PeopleInView.OnStreet, frames, options);
+            Scene(window, scratch, "customers", "frame_ms_customers", PeopleInView.Customers, frames, options);
         }
+        if (options.OnlyScene is { } only && only != "customers_1080") return;
+        if (!WindowHost.TryOpen(1920, 1080, out var large, out _, targetFrameRate: 0) || large == null) return;
+        using (large)
+            Scene(large, scratch, "customers_1080", "frame_ms_1080", PeopleInView.Customers, quick ? 300 : 1200, options);
     }
 
     static void Scene(WindowHost window, string scratch, string name, string figure, Func<World, int>? arrange,
@@ -152,7 +173,7 @@ public static class FrameRun
 
 /// <summary>
 /// Extra reports of the drawn run: --detail for where the time goes, --shots DIR for a picture of each scene, and
-/// --scene NAME (empty, goods, full_store, people, people_street) to take one scene only.
+/// --scene NAME (empty, goods, full_store, people, people_street, customers, customers_1080) to take one scene only.
 /// </summary>
 public sealed record DrawnOptions(bool Detail, string? ShotsFolder, string? OnlyScene)
 {

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Quillvane.Engine.Animation;
 using Quillvane.Engine.Geometry;
+using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
 using Quillvane.PelloranGame.Content.Models.Money;
 using Quillvane.PelloranGame.Content.Models.People;
+using Quillvane.PelloranGame.Content.Scenery.People;
+using Quillvane.PelloranGame.Store.Customers;
 using Quillvane.PelloranGame.Store.Player;
 
 namespace Quillvane.PelloranGame.Bench.Runs;
@@ -12,7 +15,8 @@ namespace Quillvane.PelloranGame.Bench.Runs;
 /// <summary>
 /// Scenes of the town's people, for their frame figures and pictures: every kind standing in the store in front of the
 /// player, at their moves, with two walking to and fro; or passers-by walking the pavement seen through the shop
-/// window. The game sends nobody in yet: these are placed here.
+/// window; or customers walking the store as the game walks them. The game sends no customer in yet: these are placed
+/// here.
 /// </summary>
 public static class PeopleInView
 {
@@ -52,6 +56,50 @@ public static class PeopleInView
         return kinds.Count;
     }
 
+    /// <summary>
+    /// Four customers walking the store from spot to spot and pausing there, and passers-by spread along the pavement
+    /// beyond the windows, seen from the back of the room as the game makes them walk.
+    /// </summary>
+    public static int Customers(World world)
+    {
+        WalkAbout(world, 4);
+        int street = FillStreet(world);
+        LookFrom(world, new Vector3(4.2f, 0, 9.4f), yaw: -112, pitch: 5);
+        return 4 + street;
+    }
+
+    /// <summary>Many people walking the store as customers do, for the cost of walking them.</summary>
+    public static int Walking(World world, int count)
+    {
+        WalkAbout(world, count);
+        return count;
+    }
+
+    static void WalkAbout(World world, int count)
+    {
+        var templates = WalkingPeople.Templates;
+        for (int i = 0; i < count; i++)
+        {
+            var body = world.Instantiate(templates[i % templates.Count]);
+            body.GetComponent<NavigationAgent>()!.Warp(Pacer.Spot(world));
+            body.Add(new Pacer());
+        }
+    }
+
+    // The street as it looks once the day has run a while: passers-by all along it, each walking on to its end.
+    static int FillStreet(World world)
+    {
+        var spawner = world.Find<ClientManager>()?.CitizenSpawner ?? throw new InvalidOperationException("the scene has no passers-by");
+        const int count = 6;
+        for (int i = 0; i < count; i++)
+        {
+            var walker = spawner.SpawnPerson(spawner.CitizensSpawnPoints[0].Transform, out _)!;
+            walker.Transform.Position = Vector3.Lerp(StreetPeople.StreetStart, StreetPeople.StreetEnd, (i + 0.5f) / count);
+            walker.GoToLinear(StreetPeople.StreetEnd);
+        }
+        return count;
+    }
+
     // What some of them say over their heads, in the colours speech bubbles use.
     static readonly Dictionary<int, string> Bubbles = new()
     {
@@ -85,6 +133,30 @@ public static class PeopleInView
         player.Transform.Position = at;
         player.Transform.Rotation = Euler.ToQuaternion(new Vector3(0, yaw, 0));
         if (player._cameraTransform is { } camera) camera.LocalRotation = Euler.ToQuaternion(new Vector3(pitch, 0, 0));
+    }
+
+    /// <summary>Walks its body about the shop floor as a customer does: to a spot, a pause, and on to the next.</summary>
+    sealed class Pacer : Component, IUpdatable
+    {
+        WalkingClient? walker;
+        OnMoveDone? arrived;
+        float pauseLeft;
+        bool walking;
+
+        /// <summary>A random spot of the shop floor's open middle.</summary>
+        public static Vector3 Spot(World world) => new(world.Random.Range(-4.5f, 4.5f), 0, world.Random.Range(1f, 9.5f));
+
+        protected override void Start()
+        {
+            walker = GetComponent<WalkingClient>();
+            arrived = () => { walking = false; pauseLeft = World.Random.Range(0.5f, 2f); };
+        }
+
+        public void Update()
+        {
+            if (walking || (pauseLeft -= World.Time.DeltaTime) > 0) return;
+            walking = walker!.TryMoveToOrClosest(Spot(World), arrived);
+        }
     }
 
     /// <summary>Walks its body to and fro between two points at a steady speed, turning at each end.</summary>

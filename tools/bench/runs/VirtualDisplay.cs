@@ -4,7 +4,10 @@ using Quillvane.PelloranGame.Desktop.Window;
 
 namespace Quillvane.PelloranGame.Bench.Runs;
 
-/// <summary>The display the drawn figures use: the one the bench runs in, else a virtual one of its own.</summary>
+/// <summary>
+/// The display the drawn figures use: the one the bench runs in, else a virtual one of its own, large enough for the
+/// full-HD window.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
     readonly Process? server;
@@ -27,7 +30,7 @@ public sealed class VirtualDisplay : IDisposable
             if (!DisplayNumbers.IsFree(n)) continue;
             try
             {
-                var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp")
+                var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1920x1080x24 -nolisten tcp")
                 {
                     RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
                 })!;
