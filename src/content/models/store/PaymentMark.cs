@@ -21,8 +21,8 @@ public static class PaymentMark
         foreach (float z in new[] { -0.17f, 0.17f })
         {
             // The tick's short and long strokes, meeting at its foot.
-            b.Append(new MeshBuilder().Box(Vector3.Zero, new Vector3(0.7f, 0.24f, 0.06f), Palette.Paper), new Vector3(-0.36f, -0.05f, z), new Vector3(0, 0, -45));
-            b.Append(new MeshBuilder().Box(Vector3.Zero, new Vector3(1.3f, 0.24f, 0.06f), Palette.Paper), new Vector3(0.22f, 0.12f, z), new Vector3(0, 0, 50));
+            b.Append(new MeshBuilder().Box(Vector3.Zero, new Vector3(0.6f, 0.26f, 0.06f), Palette.Paper), new Vector3(-0.42f, -0.12f, z), new Vector3(0, 0, -45));
+            b.Append(new MeshBuilder().Box(Vector3.Zero, new Vector3(1.4f, 0.26f, 0.06f), Palette.Paper), new Vector3(0.2f, 0.14f, z), new Vector3(0, 0, 50));
         }
         return b;
     }

@@ -38,7 +38,7 @@ public static class CheckoutRig
             return node.Transform;
         }
 
-        var display = new CounterDisplayText { CapHeight = 0.026f, MaxWidth = 0.17f };
+        var display = new CounterDisplayText { CapHeight = 0.032f, MaxWidth = 0.18f };
         // On the back of the customer display, so the cashier reads the total the customer sees on the front.
         var amount = Spot("Amount display", RegisterAt + new Vector3(0, 0.40f, -0.11f), 180);
         amount.Node.Add(display);
@@ -48,7 +48,8 @@ public static class CheckoutRig
         cardView.LocalEulerAngles = new Vector3(-25, 0, 0);
         cardView.Node.SetActive(false);
 
-        var mark = Spot("Payment correct", new Vector3(-0.1f, Top + 0.55f, 0));
+        // Turned to the cashier, so the tick reads the right way round from behind the till.
+        var mark = Spot("Payment correct", new Vector3(-0.1f, Top + 0.55f, 0), 180);
         mark.Node.Add(new MeshRenderer(PaymentMark.Build()));
         mark.Node.SetActive(false);
 
@@ -57,8 +58,9 @@ public static class CheckoutRig
 
         var checkout = new Checkout
         {
-            PlayerPosition = Spot("Player", new Vector3(-0.15f, 0, 0.85f), 180),
-            PlayerLeftPosition = Spot("Player left", new Vector3(0.4f, 0, 1.6f), 180),
+            // Back from the till far enough that the goods on the belt lie in the view's lower third.
+            PlayerPosition = Spot("Player", new Vector3(-0.15f, 0, 1.35f), 180),
+            PlayerLeftPosition = Spot("Player left", new Vector3(0.9f, 0, 1.6f), 180),
             WorkerPosition = Spot("Worker", new Vector3(0.45f, 0, 0.85f), 180),
             queuePositions = Enumerable.Range(0, QueueSpots).Select(i => Spot("Queue " + i, new Vector3(-0.15f, 0, -0.75f - i * QueueStep))).ToArray(),
             productPositions =
