@@ -13,6 +13,10 @@ public class CounterTests
 
         w.StepIn(w.Checkout);
         Assert.True(w.Checkout.PlayerInCheckout);
+        w.Checkout.Leave();
+        Assert.All(w.Checkout.CheckoutedProducts, p => Assert.False(p.CanBeInteracted(w.Hands)));
+        w.StepIn(w.Checkout);
+        Assert.All(w.Checkout.CheckoutedProducts, p => Assert.True(p.CanBeInteracted(w.Hands)));
         w.ScanAll(w.Checkout);
 
         Assert.Equal(1.77f, w.Checkout.CurrentPayment);
@@ -147,5 +151,35 @@ public class CounterTests
         Assert.Equal("", w.Terminal.CurrentValue);
         w.Type("1234567.90123456");
         Assert.Equal("1234567.9012345", w.Terminal.CurrentValue);
+    }
+
+    [Fact]
+    public void Four_spots_take_three_customers_and_when_the_first_pays_the_next_moves_up_and_keeps_its_own_total()
+    {
+        using var w = new CounterWorld(checkoutsDone: 1);
+        var first = w.Customer(w.Checkout, 5f);
+        var second = w.Customer(w.Checkout);
+        Assert.False(w.Checkout.HasMaxQueue());
+        w.Customer(w.Checkout);
+        Assert.True(w.Checkout.HasMaxQueue());                 // the store sends nobody more
+        Assert.Same(w.Checkout.queuePositions[3], w.Checkout.GetNextQueuePosition());
+
+        var moves = new List<int>();
+        second.MovedInQueue += spot => moves.Add(Array.IndexOf(w.Checkout.queuePositions, spot));
+        w.StepIn(w.Checkout);
+        w.ScanAll(w.Checkout);
+        w.TapPayment(first);
+        w.Type("5");
+        w.Terminal.ConfirmPayment();
+        Assert.Equal([0], moves);
+        Assert.Equal(2, w.Checkout.GetQueueLength());
+
+        // The next customer reaches the counter within the second and its goods are scanned: the total stays its own.
+        w.Checkout.StartCheckout(second);
+        w.Goods(w.Checkout, 3f);
+        w.ScanAll(w.Checkout);
+        w.Economy.Run(1f);
+        Assert.Equal(3f, w.Checkout.CurrentPayment);
+        Assert.Contains("3.00", w.Checkout.toPayAmount!.Text);
     }
 }

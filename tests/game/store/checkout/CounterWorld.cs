@@ -63,7 +63,11 @@ sealed class CounterWorld : IDisposable
         world.Spawn(new Node("Payment screens") { new Canvas(), change, terminal });
         Economy.Hud.GiveChangeScreen = ChangeScreen;
         Economy.Hud.TerminalScreen = Terminal;
-        foreach (var counter in Counters) counter.CashPaymentView = Labels;
+        foreach (var counter in Counters)
+        {
+            counter.CashPaymentView = Labels;
+            counter.toPayAmount = new Display();
+        }
         Economy.Frame();
     }
 
@@ -111,6 +115,13 @@ sealed class CounterWorld : IDisposable
         Economy.World.Spawn(new Node("Customer") { client, money });
         at.AddToQueue(client);
         if (at.CheckCanCheckout(client)) at.StartCheckout(client);
+        Goods(at, prices);
+        return client;
+    }
+
+    /// <summary>Goods at these prices onto the counter's belt.</summary>
+    public void Goods(Checkout at, params float[] prices)
+    {
         foreach (var price in prices)
         {
             var product = new ShopProduct { ProductData = new Priced(price) };
@@ -119,7 +130,6 @@ sealed class CounterWorld : IDisposable
             at.AddProductToCheckout(product);
         }
         Economy.Run(0.6f);
-        return client;
     }
 
     /// <summary>The player steps behind the counter, as a tap on it does.</summary>
@@ -167,6 +177,11 @@ sealed class CounterWorld : IDisposable
     public string? HintLine => Economy.HintLine;
 
     public void Dispose() => Economy.Dispose();
+
+    sealed class Display : Quillvane.PelloranGame.Store.Hub.IPriceText
+    {
+        public string Text { get; set; } = "";
+    }
 
     sealed class Priced(float price) : ProductData
     {
