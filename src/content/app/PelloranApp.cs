@@ -22,6 +22,8 @@ using Quillvane.PelloranGame.Core.Startup;
 using Quillvane.PelloranGame.Services.Platform;
 using Quillvane.PelloranGame.UI;
 
+using Quillvane.PelloranGame.Store.Checkouts;
+
 namespace Quillvane.PelloranGame.Content.App;
 
 /// <summary>Boots the game: a world with its systems and the shipped scene.</summary>
@@ -65,6 +67,8 @@ public static class PelloranApp
         hud.Strings = new GameUiStrings(world);
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
         hud.EndDayPressed += game.EndDay;
+        // The change screen shows the cash display of whichever counter the player serves at.
+        foreach (var counter in building.GetCheckouts().OfType<Checkout>()) counter.CashPaymentView = hud.GiveChangeScreen?.Labels;
 
         if (playerCamera != null)
         {

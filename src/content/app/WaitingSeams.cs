@@ -28,5 +28,6 @@ public static class WaitingSeams
         ["CatalogueSeams.ShopScreen"] = "the shop screen's lists",
         ["CatalogueSeams.CartView"] = "the shop screen's cart value",
         ["Store.SectionsScreen"] = "the shop screen's list of store sections",
+        ["Checkout.Customers"] = "the client manager walks paid customers out and hurries the next one in",
     };
 }

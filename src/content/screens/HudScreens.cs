@@ -29,6 +29,8 @@ public static class HudScreens
             ActionRow.Build(manager.EndDay, out var actions),
             // Beneath the hint line, which tells why a price cannot be set.
             PriceEditor.Build(out var prices),
+            ChangeCard.Build(out var change),
+            TerminalCard.Build(out var terminal),
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),
             DayEndCard.Build(manager.ConfirmDayEnd, out var dayEnd),
@@ -42,6 +44,8 @@ public static class HudScreens
         manager.HoldControl = hold;
         manager.WelcomeScreen = welcome;
         manager.PriceScreen = prices;
+        manager.GiveChangeScreen = change;
+        manager.TerminalScreen = terminal;
         manager.CurrencyCounters = [counters];
         manager.CurrencyScreen = money;
         manager.TopCenterScreen = topCentre;

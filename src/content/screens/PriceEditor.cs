@@ -32,7 +32,7 @@ public static class PriceEditor
             Picture(s),
             Heading(s),
             Close(s),
-            new Node("Divider") { At(Pad, 256, Width - 2 * Pad, 2), new Panel(Palette.PaperEdge, 1) { RaycastTarget = false } },
+            new Node("Divider") { Widgets.At(Pad, 256, Width - 2 * Pad, 2), new Panel(Palette.PaperEdge, 1) { RaycastTarget = false } },
             Step("Decrease", GameIcons.Minus, (Width - PriceWidth) / 2 - 24 - StepSize, s.OnDecreaseClick, out var decrease),
             PriceField(s),
             Step("Increase", GameIcons.Plus, (Width + PriceWidth) / 2 + 24, s.OnIncreaseClick, out var increase),
@@ -65,7 +65,7 @@ public static class PriceEditor
         s.ProductImage = image;
         return new Node("Picture")
         {
-            At(Pad, Pad, PictureSize, PictureSize),
+            Widgets.At(Pad, Pad, PictureSize, PictureSize),
             new Panel(Palette.PaperEdge, 24) { RaycastTarget = false },
             new Node("Image") { new UiRect(Anchor.Centre, new(PictureSize - 24, PictureSize - 24)), image },
         };
@@ -90,7 +90,7 @@ public static class PriceEditor
         s.scaled = pulse;
         return new Node("Heading")
         {
-            At(NameLeft, Pad - 8, NameRoom.X, PictureSize + 16),
+            Widgets.At(NameLeft, Pad - 8, NameRoom.X, PictureSize + 16),
             new LayoutGroup(LayoutAxis.Vertical) { Spacing = 8, Align = LayoutAlign.Centre, CrossAlign = LayoutAlign.Start },
             new Node("Product name") { new UiRect(Anchor.TopLeft, Vector2.Zero), name },
             new Node("Market price")
@@ -117,7 +117,7 @@ public static class PriceEditor
         button = new Button(onClick) { Colours = Widgets.AccentColours };
         return new Node(name)
         {
-            At(x, 280, StepSize, StepSize),
+            Widgets.At(x, 280, StepSize, StepSize),
             new Panel(Palette.Accent, StepSize / 2) { Shadow = Widgets.SoftShadow(16, 6) },
             button,
             new Node("Icon") { new UiRect(Anchor.Centre, new(48, 48)), new Image(icon, Palette.Paper) { RaycastTarget = false } },
@@ -130,7 +130,7 @@ public static class PriceEditor
         s.Price = label;
         return new Node("Price")
         {
-            At((Width - PriceWidth) / 2, 280, PriceWidth, StepSize),
+            Widgets.At((Width - PriceWidth) / 2, 280, PriceWidth, StepSize),
             new Panel(Palette.Money.WithAlpha(0.1f), 24) { Outline = new UiOutline(Palette.Money.WithAlpha(0.45f), 2), RaycastTarget = false },
             new Node("Text") { UiRect.Stretch(), label },
         };
@@ -146,7 +146,7 @@ public static class PriceEditor
         s.Slider = new Slider { Fill = fill, Handle = handle };
         return new Node("Slider")
         {
-            At((Width - TrackWidth) / 2, 392, TrackWidth, 64),
+            Widgets.At((Width - TrackWidth) / 2, 392, TrackWidth, 64),
             new Panel(new Rgba(0, 0, 0, 0)),
             s.Slider,
             new Node("Track") { UiRect.Row(0.5f, 16), new Panel(Palette.PaperEdge, 8) { RaycastTarget = false } },
@@ -167,7 +167,7 @@ public static class PriceEditor
         value = new Label("", Typography.Strong(valueColour));
         return new Node(name)
         {
-            At(80 + index * (TileWidth + gap), 472, TileWidth, TileHeight),
+            Widgets.At(80 + index * (TileWidth + gap), 472, TileWidth, TileHeight),
             new Panel(Palette.PaperEdge.WithAlpha(0.55f), 24) { RaycastTarget = false },
             captionNode,
             new Node("Value") { UiRect.Row(1, 48, -16, 16), value },
@@ -180,10 +180,4 @@ public static class PriceEditor
         button.GetComponent<UiRect>()!.Offset = new((Width - 480) / 2, 608);
         return button;
     }
-
-    // A box of a fixed size at a point of the card, from its top left.
-    static UiRect At(float x, float y, float width, float height) => new()
-    {
-        AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = Anchor.TopLeft, Offset = new(x, y), Size = new(width, height),
-    };
 }

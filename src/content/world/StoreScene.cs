@@ -13,6 +13,8 @@ using Quillvane.PelloranGame.Content.Scenery.Player;
 using Quillvane.PelloranGame.Content.Sounds;
 using static Quillvane.PelloranGame.Content.Scenery.StoreLayout;
 
+using Quillvane.PelloranGame.Content.Scenery.Counter;
+
 namespace Quillvane.PelloranGame.Content.Scenery;
 
 /// <summary>
@@ -190,11 +192,11 @@ public static class StoreScene
 
     static Node Counter()
     {
-        float top = CheckoutCounter.Height;
         var counter = Placed("Checkout counter", CheckoutCounter.Body(), CounterPosition, 0,
-            Placed("Register", CheckoutCounter.Register(), new Vector3(-0.6f, top, 0.08f), 0),
-            Placed("Card terminal", CheckoutCounter.CardTerminal(), new Vector3(0.25f, top, -0.2f), 0),
-            Placed("Paper bag", CheckoutCounter.PaperBag(), new Vector3(0.75f, top, 0.1f), 12));
+            Placed("Register", CheckoutCounter.Register(), CheckoutRig.RegisterAt, 0),
+            Placed("Card terminal", CheckoutCounter.CardTerminal(), CheckoutRig.TerminalAt, 0),
+            Placed("Paper bag", CheckoutCounter.PaperBag(), CheckoutRig.BagAt, 12));
+        CheckoutRig.Wire(counter);
         return counter;
     }
 

@@ -18,6 +18,11 @@ static class KeyMap
         KeyboardKey.One => Key.Digit1, KeyboardKey.Two => Key.Digit2, KeyboardKey.Three => Key.Digit3,
         KeyboardKey.Four => Key.Digit4, KeyboardKey.Five => Key.Digit5, KeyboardKey.Six => Key.Digit6,
         KeyboardKey.Seven => Key.Digit7, KeyboardKey.Eight => Key.Digit8, KeyboardKey.Nine => Key.Digit9, KeyboardKey.Zero => Key.Digit0,
+        // The number pad types the same digits and point, for the card terminal.
+        KeyboardKey.Kp1 => Key.Digit1, KeyboardKey.Kp2 => Key.Digit2, KeyboardKey.Kp3 => Key.Digit3,
+        KeyboardKey.Kp4 => Key.Digit4, KeyboardKey.Kp5 => Key.Digit5, KeyboardKey.Kp6 => Key.Digit6,
+        KeyboardKey.Kp7 => Key.Digit7, KeyboardKey.Kp8 => Key.Digit8, KeyboardKey.Kp9 => Key.Digit9, KeyboardKey.Kp0 => Key.Digit0,
+        KeyboardKey.Period => Key.Period, KeyboardKey.KpDecimal => Key.Period,
         _ => Key.None,
     };
 }

@@ -88,5 +88,5 @@ public enum Key
 {
     None, W, A, S, D, Q, E, R, F, G, Space, LeftShift, LeftControl, Escape, Enter, Tab, Backspace,
     Up, Down, Left, Right, F11, Digit1, Digit2, Digit3, Digit4, Digit5,
-    Digit6, Digit7, Digit8, Digit9, Digit0,
+    Digit6, Digit7, Digit8, Digit9, Digit0, Period,
 }

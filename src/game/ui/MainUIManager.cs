@@ -3,6 +3,7 @@ using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Services.Seams;
 using Quillvane.PelloranGame.UI.Hud;
+using Quillvane.PelloranGame.UI.Payment;
 using Quillvane.PelloranGame.UI.Prices;
 
 namespace Quillvane.PelloranGame.UI;
@@ -32,6 +33,8 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public DayEndScreen? DayEndScreen { get; set; }
     public IncomeBonusScreen? IncomeBonusScreen { get; set; }
     public TimedMessageScreen? TimedMessages { get; set; }
+    public GiveChangeScreen? GiveChangeScreen { get; set; }
+    public TerminalScreen? TerminalScreen { get; set; }
 
     readonly RelayStrings strings = new();
 
@@ -63,6 +66,10 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
         PriceScreen.Init(product);
         ShowScreenOverlap(PriceScreen);
     }
+
+    public void ShowGiveChange() { if (GiveChangeScreen != null) ShowScreenOverlap(GiveChangeScreen); }
+
+    public void ShowTerminal() { if (TerminalScreen != null) ShowScreenOverlap(TerminalScreen); }
 
     public void ShowWelcome()
     {

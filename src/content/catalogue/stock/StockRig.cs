@@ -8,6 +8,8 @@ using Quillvane.PelloranGame.Store.Hub;
 using Quillvane.PelloranGame.Store.Shelves;
 using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 
+using Quillvane.PelloranGame.Content.Scenery.Counter;
+
 namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 
 /// <summary>
@@ -54,6 +56,8 @@ public static class StockRig
             Store = store,
             CardboxSpawner = spawner,
             PricePrefab = PriceTagTemplate.Build,
+            CashPrefab = PaymentTemplates.Cash,
+            CardPrefabs = PaymentTemplates.Cards,
             MainLight = lights == null ? null : new SunLight(lights, DayIntensity),
             SecondLight = lights == null ? null : new SkyLight(lights, SkyDayIntensity),
             dayLightIntense = DayIntensity,

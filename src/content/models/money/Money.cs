@@ -11,8 +11,8 @@ namespace Quillvane.PelloranGame.Content.Models.Money;
 /// </summary>
 public static class MoneyModels
 {
-    static readonly Rgba NotePaper = Rgba.Hex("#B9CFA6"), NoteInk = Rgba.Hex("#3E6B4A"), NoteBand = Rgba.Hex("#93B488");
-    static readonly Rgba Silver = Rgba.Hex("#C9CCD0"), Copper = Rgba.Hex("#C07A4E");
+    public static readonly Rgba NotePaper = Rgba.Hex("#B9CFA6"), NoteInk = Rgba.Hex("#3E6B4A"), NoteBand = Rgba.Hex("#93B488");
+    public static readonly Rgba Silver = Rgba.Hex("#C9CCD0"), Copper = Rgba.Hex("#C07A4E");
     static readonly Vector3 NoteSize = new(0.156f, 0.0012f, 0.066f);
 
     public static readonly int[] NoteValues = [1, 5, 10, 20, 50, 100];

@@ -13,6 +13,12 @@ public static class Widgets
     public static readonly ButtonColours AccentColours = new(Palette.Accent, Rgba.Hex("#F59D48"), Rgba.Hex("#D6731A"), Palette.Disabled);
     public static readonly ButtonColours InkColours = new(Palette.Pill, Palette.InkSoft.WithAlpha(0.9f), Palette.Ink, Palette.Disabled);
 
+    /// <summary>A box of a fixed size at a point of its parent, from its top left.</summary>
+    public static UiRect At(float x, float y, float width, float height) => new()
+    {
+        AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = Anchor.TopLeft, Offset = new(x, y), Size = new(width, height),
+    };
+
     public static UiShadow SoftShadow(float softness = 24, float drop = 8) => new(Palette.Shadow, softness, new Vector2(0, drop));
 
     /// <summary>A text that shows the localized string of a key.</summary>
