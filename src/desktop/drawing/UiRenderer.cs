@@ -162,16 +162,7 @@ sealed unsafe class UiRenderer : IDisposable
 
     void GrowIndices(int quads)
     {
-        var indices = new int[quads * 6];
-        for (int i = 0; i < quads; i++)
-        {
-            int b = i * 4, o = i * 6;
-            indices[o] = b; indices[o + 1] = b + 1; indices[o + 2] = b + 2;
-            indices[o + 3] = b; indices[o + 4] = b + 2; indices[o + 5] = b + 3;
-        }
-        Gl.BindVertexArray(vao);
-        Gl.BindBuffer(Gl.ElementArrayBuffer, ebo);
-        fixed (int* p = indices) Gl.BufferData(Gl.ElementArrayBuffer, (nint)indices.Length * 4, p, Gl.StaticDraw);
+        QuadIndices.Upload(vao, ebo, quads);
         quadCapacity = quads;
     }
 
