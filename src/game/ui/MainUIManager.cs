@@ -67,9 +67,10 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
         ShowScreenOverlap(PriceScreen);
     }
 
-    public void ShowGiveChange() { if (GiveChangeScreen != null) ShowScreenOverlap(GiveChangeScreen); }
+    // The payment screens open over the display, which stays the current screen under them; each closes itself.
+    public void ShowGiveChange() => GiveChangeScreen?.Show();
 
-    public void ShowTerminal() { if (TerminalScreen != null) ShowScreenOverlap(TerminalScreen); }
+    public void ShowTerminal() => TerminalScreen?.Show();
 
     public void ShowWelcome()
     {

@@ -141,7 +141,7 @@ public sealed class WalkingClient : Component, IUpdatable
         if (stalledFor < StallSeconds) return;
         if (++stallRetries > StallRetries)
         {
-            World.Log.Warning($"{Node.Name} made no headway toward {goal}; the walk ends where it stands");
+            World.Log.Info($"{Node.Name} made no headway toward {goal}; the walk ends where it stands");
             Arrive();
             return;
         }
