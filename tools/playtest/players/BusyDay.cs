@@ -20,6 +20,9 @@ public sealed class BusyDay : ScriptedPlayer
 {
     public override string Name => "busy-day";
 
+    /// <summary>Wall seconds the last day played took, from the raised pace to the night.</summary>
+    public double DaySeconds { get; private set; }
+
     /// <summary>Game seconds a person may stand still without a reason.</summary>
     const float StuckAfter = 60f;
     const float StillWithin = 0.05f;
@@ -53,6 +56,7 @@ public sealed class BusyDay : ScriptedPlayer
             return s.SeesText(endDay) && !clients.HasShopingClients();
         }, 1200, "the night with every customer gone");
         wall.Stop();
+        DaySeconds = wall.Elapsed.TotalSeconds;
         int stuck = watched.Values.Count(w => w.Stuck);
         int gaveUp = customers.Count - till.Served;
         Console.WriteLine($"customers {customers.Count}, served {till.Served}, gave up {gaveUp}, stuck {stuck}");
