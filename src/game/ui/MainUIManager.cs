@@ -35,8 +35,19 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public TimedMessageScreen? TimedMessages { get; set; }
     public GiveChangeScreen? GiveChangeScreen { get; set; }
     public TerminalScreen? TerminalScreen { get; set; }
+    /// <summary>The settings screen, shown on top; the language is changed from it.</summary>
+    public BaseUIScreen? SettingsScreen { get; set; }
 
     readonly RelayStrings strings = new();
+
+    protected override void OnEnable() => strings.LanguageChanged += OnLanguageChanged;
+    protected override void OnDisable() => strings.LanguageChanged -= OnLanguageChanged;
+
+    // The hint lines were written in the old language; while the language is being chosen they go.
+    void OnLanguageChanged()
+    {
+        if (SettingsScreen != null && SettingsScreen.IsVisible()) BottomMessageScreen?.HideInfo();
+    }
 
     /// <summary>The string table the screens' texts come from; texts already shown follow a replacement.</summary>
     public IUiStrings Strings { get => strings; set => strings.Inner = value; }
@@ -104,6 +115,10 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public bool IsDayEndShown => DayEndScreen != null && DayEndScreen.Node.IsActiveInHierarchy && DayEndScreen.IsVisible();
 
     public void ShowAvailableActions(IReadOnlyList<ActionData>? actions) => ActionsScreen?.ShowActions(actions);
+
+    /// <summary>The buttons of what the interactable offers now; none when it is gone.</summary>
+    public void UpdateAvailableActions(Store.Interaction.Interactable? interactable) =>
+        ShowAvailableActions(interactable.Exists() && Store.Interaction.InteractionSystem.Instance is { } hands ? interactable!.GetAvailableActions(hands) : null);
     public void ShowEndDayButton(bool show) => ActionsScreen?.EndDayAction?.SetActive(show);
 
     public void ShowInteractionInfo(string label, string extraLabel, bool left) => BottomMessageScreen?.ShowInteractionPossible(label, extraLabel, left);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Quillvane.Engine.Input;
 using Quillvane.Engine.Text;
 using Quillvane.PelloranGame.Playtest.Session;
@@ -74,8 +75,12 @@ public sealed class ServeDay : ScriptedPlayer
         premium -= cost;
         PriceEdit.ExpectTags(s, tags, price);
         var name = s.Text("PRODUCT_AMMO_22");
+        // Out of the customers' way, to the middle of the floor, to watch the shelf.
+        Moves.WalkTo(s, body, new Vector3(2.4f, 0, 2.2f), stopAt: 0.4f);
         s.HoldKey(Key.Digit0, 0.1f);
-        s.WaitUntil(() => RedBubbleAbout(s, name), 600, $"a customer refusing the {name} at {PriceEdit.Money(price)}");
+        s.WaitUntil(() => RedBubbleAbout(s, name) != null, 600, $"a customer refusing the {name} at {PriceEdit.Money(price)}");
+        s.HoldKey(Key.Digit1, 0.1f);
+        if (RedBubbleAbout(s, name) is { } bubble) Moves.AimAt(s, bubble.Transform.Position - new Vector3(0, 0.5f, 0), 3);
         s.Checkpoint($"a customer finds the {name} too expensive at {PriceEdit.Money(price)}");
 
         // Everyone who queues is served until night; then the last ones leave. The walk there is at the normal pace.
@@ -116,7 +121,7 @@ public sealed class ServeDay : ScriptedPlayer
         s.Quit();
     }
 
-    static bool RedBubbleAbout(PlaySession s, string productName) =>
-        s.World.FindAll<FloatingText>().Any(t => t.Node.IsActiveInHierarchy && t.Text.Contains("<color=red>", StringComparison.Ordinal)
+    static FloatingText? RedBubbleAbout(PlaySession s, string productName) =>
+        s.World.FindAll<FloatingText>().FirstOrDefault(t => t.Node.IsActiveInHierarchy && t.Text.Contains("<color=red>", StringComparison.Ordinal)
                                                  && t.Text.Contains(productName, StringComparison.Ordinal));
 }

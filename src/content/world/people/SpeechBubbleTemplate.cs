@@ -14,8 +14,8 @@ public static class SpeechBubbleTemplate
         new FloatingText
         {
             Style = new TextStyle(40, Rgba.Hex("#1E2630"), FontWeight.SemiBold, TextAlign.Centre),
-            LineHeight = 0.065f,
-            MaxWidth = 1.1f,
+            LineHeight = 0.08f,
+            MaxWidth = 1.3f,
             FaceCamera = true,
         },
     };
