@@ -31,6 +31,8 @@ public sealed class NextDeliveryScreen : BaseUIScreen
     public Label? premiumPrice { get; set; }
     public Node? premiumSpeed { get; set; }
     public Node? advertSpeed { get; set; }
+    /// <summary>Where the two buttons sit, if apart from the rest: it goes and comes with them, so the panel closes up.</summary>
+    public Node? speedUps { get; set; }
     /// <summary>The "delivery ready" notice.</summary>
     public View? DeliveryReady { get; set; }
 
@@ -113,6 +115,7 @@ public sealed class NextDeliveryScreen : BaseUIScreen
     {
         premiumSpeed?.SetActive(shown);
         advertSpeed?.SetActive(shown);
+        speedUps?.SetActive(shown);
     }
 
     /// <summary>The premium button: pays and brings the delivery now, or does nothing more than click when short.</summary>
