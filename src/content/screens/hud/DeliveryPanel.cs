@@ -15,7 +15,9 @@ namespace Quillvane.PelloranGame.Content.Screens.Hud;
 /// </summary>
 public static class DeliveryPanel
 {
-    const float Margin = 32, Width = 440, Padding = 24, BadgeSize = 64, ButtonHeight = 64;
+    const float Margin = 32, Width = 440, Padding = 24, BadgeSize = 64, ButtonHeight = 64, Gap = 16;
+    // The gem price is short in every language; the video's word takes the rest of the row.
+    const float PremiumWidth = 160, VideoWidth = Width - 2 * Padding - Gap - PremiumWidth;
 
     static readonly ButtonColours PremiumColours = new(Palette.Premium, Rgba.Hex("#8E73E8"), Rgba.Hex("#6246C4"), Palette.Disabled);
 
@@ -28,14 +30,14 @@ public static class DeliveryPanel
         screen = new NextDeliveryScreen { TimeLabel = time, premiumPrice = price, DeliveryReady = ready };
         var panel = screen;
 
-        var premium = SpeedUp("Premium", GameIcons.FastForward, PremiumColours, panel.SpeedUpPremium,
+        var premium = SpeedUp("Premium", PremiumWidth, GameIcons.FastForward, PremiumColours, panel.SpeedUpPremium,
             new Node("Price") { new UiRect(Anchor.TopLeft, Vector2.Zero), price });
-        var video = SpeedUp("Video", GameIcons.Video, Widgets.AccentColours, panel.SpeedUpAdvert,
-            Widgets.FittedText("Label", "UI_DELIVERY_VIDEO", Typography.Strong(Palette.Paper) with { Weight = FontWeight.Bold }, 120));
+        var video = SpeedUp("Video", VideoWidth, GameIcons.Video, Widgets.AccentColours, panel.SpeedUpAdvert,
+            Widgets.FittedText("Label", "UI_DELIVERY_VIDEO", Typography.Strong(Palette.Paper) with { Weight = FontWeight.Bold }, VideoWidth - 72));
         var speedUps = new Node("Speed-ups")
         {
             new UiRect(Anchor.TopLeft, new(Width - 2 * Padding, ButtonHeight)),
-            new LayoutGroup(LayoutAxis.Horizontal) { Spacing = 16, StretchCross = true, CrossAlign = LayoutAlign.Centre },
+            new LayoutGroup(LayoutAxis.Horizontal) { Spacing = Gap, StretchCross = true, CrossAlign = LayoutAlign.Centre },
             premium,
             video,
         };
@@ -78,10 +80,10 @@ public static class DeliveryPanel
         }.Inactive();
     }
 
-    // Half the row each: an icon and what it takes, on a round button that sinks when pressed.
-    static Node SpeedUp(string name, IconId icon, ButtonColours colours, Action onClick, Node what) => new(name)
+    // An icon and what it takes, on a round button that sinks when pressed.
+    static Node SpeedUp(string name, float width, IconId icon, ButtonColours colours, Action onClick, Node what) => new(name)
     {
-        new UiRect(Anchor.TopLeft, new((Width - 2 * Padding - 16) / 2, ButtonHeight)),
+        new UiRect(Anchor.TopLeft, new(width, ButtonHeight)),
         new LayoutGroup(LayoutAxis.Horizontal) { Spacing = 10, Align = LayoutAlign.Centre, CrossAlign = LayoutAlign.Centre },
         new Panel(colours.Normal, ButtonHeight / 2) { Shadow = Widgets.SoftShadow(12, 4) },
         new Button(onClick) { Colours = colours, Caption = what.GetComponent<Label>(), DisabledCaption = Palette.DisabledText },
