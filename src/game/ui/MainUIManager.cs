@@ -1,6 +1,7 @@
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Services.Seams;
 using Quillvane.PelloranGame.UI.Hud;
 using Quillvane.PelloranGame.UI.Payment;
@@ -37,6 +38,8 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public TerminalScreen? TerminalScreen { get; set; }
     /// <summary>The settings screen, shown on top; the language is changed from it.</summary>
     public BaseUIScreen? SettingsScreen { get; set; }
+    /// <summary>The next-delivery panel.</summary>
+    public NextDeliveryScreen? DeliveryScreen { get; set; }
 
     readonly RelayStrings strings = new();
 
@@ -138,6 +141,15 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
 
     public void ShowControls() => ControlsView?.Show();
     public void HideControls() => ControlsView?.Hide();
+
+    public void UpdateNextDelivery(CartEntry? order) => DeliveryScreen?.UpdateNextDelivery(order);
+
+    /// <summary>A delivery has arrived: the notification, then the panel says so.</summary>
+    public void ShowDeliveryReady()
+    {
+        Sounds.PlayNotification();
+        DeliveryScreen?.ShowDeliveryReady();
+    }
 
     /// <summary>A notice shown for its time once the ones before it have had theirs.</summary>
     public void EnqueueMessage(string text, float duration) => TimedMessages?.Enqueue(text, duration);
