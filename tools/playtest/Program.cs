@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quillvane.PelloranGame.Desktop;
 using Quillvane.PelloranGame.Playtest.Players;
 using Quillvane.PelloranGame.Playtest.Session;
 
@@ -16,12 +17,24 @@ public static class Program
         var dataDir = new Option<string?>("--data-dir") { Description = "play in this data folder and leave the save there" };
         var sound = new Option<string?>("--sound") { Description = "write what the run played, mixed, to this WAV file" };
         var seed = new Option<int>("--seed") { Description = "seed of every random choice", DefaultValueFactory = _ => 20261229 };
-        var root = new RootCommand("Runs Pelloran's scripted players") { names, watch, shots, dataDir, sound, seed };
+        var size = new Option<string>("--size") { Description = "size of the watched window", HelpName = "WxH", DefaultValueFactory = _ => "1280x720" };
+        size.Validators.Add(r =>
+        {
+            if (!HostOptions.TryParseSize(r.GetValueOrDefault<string>() ?? "", out _, out _))
+                r.AddError("--size takes WIDTHxHEIGHT, such as 1280x720");
+        });
+        // The scripts read the English texts; another language is for looking at the screens watched.
+        var language = new Option<string>("--language") { Description = "language of the game, such as en or ja", HelpName = "CODE", DefaultValueFactory = _ => "en" };
+        var root = new RootCommand("Runs Pelloran's scripted players") { names, watch, shots, dataDir, sound, seed, size, language };
         root.SetAction(parse =>
         {
             using var tape = parse.GetValue(sound) is { } path ? new SoundTape(path) : null;
+            HostOptions.TryParseSize(parse.GetValue(size) ?? "1280x720", out int width, out int height);
             return Run(parse.GetValue(names) ?? [], new PlaytestOptions(
-                parse.GetValue(watch), parse.GetValue(shots), parse.GetValue(dataDir), parse.GetValue(seed)) { Tape = tape });
+                parse.GetValue(watch), parse.GetValue(shots), parse.GetValue(dataDir), parse.GetValue(seed), parse.GetValue(language) ?? "en")
+            {
+                Tape = tape, Width = width, Height = height,
+            });
         });
         return root.Parse(args).Invoke();
     }
@@ -37,7 +50,7 @@ public static class Program
         if (options.ShotsDir != null) Directory.CreateDirectory(options.ShotsDir);
         Console.WriteLine($"scripted players with seed {options.Seed}");
         int failed = 0;
-        using var frames = options.Watch ? WatchedFrameHost.Open() : (IFrameHost)new HeadlessFrameHost();
+        using var frames = options.Watch ? WatchedFrameHost.Open(options.Width, options.Height) : (IFrameHost)new HeadlessFrameHost();
         foreach (var player in chosen)
         {
             using var session = new PlaySession(player!.Name, options, frames);

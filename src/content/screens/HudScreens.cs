@@ -34,9 +34,12 @@ public static class HudScreens
             TerminalCard.Build(out var terminal),
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),
+            WashingBar.Build(out _),
             DayEndCard.Build(manager.ConfirmDayEnd, out var dayEnd),
+            DialogCard.Build(out var dialog),
             IncomeBonusCard.Build(out var incomeBonus),
             WelcomeScreen.Build(manager.ConfirmWelcome, out var welcome),
+            FlashLayer.Build(out _),
             BlackFade.Build(out var fade),
         };
         manager.MainCanvas = canvas;
@@ -52,6 +55,7 @@ public static class HudScreens
         manager.TopCenterScreen = topCentre;
         manager.StoreLevel = level;
         manager.DayEndScreen = dayEnd;
+        manager.DialogScreen = dialog;
         manager.IncomeBonusScreen = incomeBonus;
         manager.TimedMessages = notices;
         manager.DeliveryScreen = delivery;

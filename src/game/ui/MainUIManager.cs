@@ -40,6 +40,8 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public BaseUIScreen? SettingsScreen { get; set; }
     /// <summary>The next-delivery panel.</summary>
     public NextDeliveryScreen? DeliveryScreen { get; set; }
+    /// <summary>The one-answer dialog, shown on top of the current screen.</summary>
+    public DialogScreen? DialogScreen { get; set; }
 
     readonly RelayStrings strings = new();
 
@@ -68,6 +70,9 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     {
         if (CurrentScreen.Exists()) CurrentScreen!.Hide();
         CurrentScreen = screen;
+        // Whatever the game says on the hint line meanwhile waits beneath the day summary, so it never shows
+        // through the card.
+        BottomMessageScreen?.SetCanvasEnabled(!ReferenceEquals(screen, DayEndScreen));
         screen.Show();
     }
 
@@ -98,20 +103,25 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     /// <summary>The end-of-day button.</summary>
     public void EndDay() => EndDayPressed?.Invoke();
 
-    /// <summary>The day summary over the closed store, until the player goes on.</summary>
+    /// <summary>
+    /// The day summary over the closed store, until the player goes on. The hint line goes while it is up: what it
+    /// said was about the day now over, and it would show through beneath the card.
+    /// </summary>
     public void ShowDayEnd(DaySummary summary)
     {
         Sounds.PlayNotification();
         if (DayEndScreen == null) return;
+        HideInteractionInfo();
         DayEndScreen.Summarise(summary);
         ShowScreenOverlap(DayEndScreen);
     }
 
-    /// <summary>The summary's button: the player has read it.</summary>
+    /// <summary>The summary's button: the player has read it, and the hint line comes back for the new day.</summary>
     public void ConfirmDayEnd()
     {
         Sounds.PlayClick();
         DayEndScreen?.Hide();
+        BottomMessageScreen?.SetCanvasEnabled(true);
     }
 
     /// <summary>The day summary is up or on its way up.</summary>
