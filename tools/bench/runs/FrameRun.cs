@@ -13,7 +13,8 @@ namespace Quillvane.PelloranGame.Bench.Runs;
 /// opens; frame_ms_catalogue with one of every catalogue model in view, near enough to be drawn in full; and
 /// frame_ms_people and frame_ms_people_street with the town's people moving in view, in the store and on the pavement;
 /// frame_ms_customers with four customers walking the store and passers-by beyond the windows, and frame_ms_1080 the
-/// same at 1920x1080. update_ms_people is update_ms with twenty people walking the store besides.
+/// same at 1920x1080. update_ms is measured with twenty people walking the store, as at a busy hour, and
+/// update_ms_no_people without them.
 /// </summary>
 public static class FrameRun
 {
@@ -24,8 +25,8 @@ public static class FrameRun
 
     public static void MeasureUpdate(string scratch, bool quick)
     {
-        Update(scratch, quick, "update", "", GoodsInView.FullStore);
-        Update(scratch, quick, "update_people", "_people", world => GoodsInView.FullStore(world) + PeopleInView.Walking(world, PeopleWalking));
+        Update(scratch, quick, "update", "", world => GoodsInView.FullStore(world) + PeopleInView.Walking(world, PeopleWalking));
+        Update(scratch, quick, "update_no_people", "_no_people", GoodsInView.FullStore);
     }
 
     static void Update(string scratch, bool quick, string name, string suffix, Func<World, int> arrange)
