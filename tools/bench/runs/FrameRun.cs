@@ -19,6 +19,11 @@ namespace Quillvane.PelloranGame.Bench.Runs;
 public static class FrameRun
 {
     const int WarmUp = 180;
+    /// <summary>
+    /// Headless frames are short: 180 of them are over before the runtime has optimised the hot code, so the headless
+    /// figures wait half a minute of game time, a second or two on the clock.
+    /// </summary>
+    const int HeadlessWarmUp = 30 * 60;
 
     /// <summary>Twenty people walking the full store, as customers will at a busy hour.</summary>
     public const int PeopleWalking = 20;
@@ -35,7 +40,7 @@ public static class FrameRun
         game.World.Find<MainUIManager>()?.ConfirmWelcome();
         arrange(game.World);
         int frames = quick ? 300 : 1200;
-        for (int i = 0; i < WarmUp; i++) game.World.Tick(BenchGame.Step);
+        for (int i = 0; i < HeadlessWarmUp; i++) game.World.Tick(BenchGame.Step);
 
         var samples = new List<double>(frames);
         var cpu = new List<double>(frames);
