@@ -25,8 +25,11 @@ public static class StoreLayout
     public static readonly (float From, float To) Door = (5.0f, 6.1f);
     public const float DoorTop = 2.3f;
 
-    /// <summary>Where the player stands at the start: just inside the door, on the floor, turned into the room.</summary>
-    public static readonly Vector3 PlayerSpawn = new(MinX + 0.65f, 0, (Door.From + Door.To) / 2);
+    /// <summary>
+    /// Where the player stands at the start: on the floor a few steps in, beside the way in from the door and turned
+    /// into the room. A newcomer stands a while to look about, and in the doorway they would block every customer.
+    /// </summary>
+    public static readonly Vector3 PlayerSpawn = new(MinX + 1.3f, 0, Door.From - 1.2f);
     public const float PlayerSpawnYaw = 80f;
 
     public static readonly Vector3 CounterPosition = new(-3.0f, 0, 7.2f);

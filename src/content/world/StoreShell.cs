@@ -250,6 +250,10 @@ public static class StoreShell
         WarehouseRoom.Wainscot(b);
     }
 
+    // A wall under the roof takes the sky's light from one side and the lamps' at a slant, a good fifth less than the
+    // floor in the light it stands in: the boards are painted that much lighter, so that they read as the forest green.
+    static readonly Rgba WainscotGreen = Palette.ForestGreen.Scaled(1.22f);
+
     /// <summary>
     /// Wainscot along a wall from <paramref name="start"/> in direction <paramref name="along"/>, standing proud of
     /// the wall toward <paramref name="inward"/>, broken where the wall has its door. Only the faces that show are
@@ -258,7 +262,7 @@ public static class StoreShell
     public static void WainscotRun(MeshBuilder b, Vector3 start, Vector3 along, Vector3 inward, float length, (float From, float To)[] gaps)
     {
         bool hasDoor = gaps.Contains(Door);
-        var skirting = Palette.ForestGreen.Scaled(0.75f);
+        var skirting = WainscotGreen.Scaled(0.75f);
         // Boards, skirting and cap rail in pieces of about a metre and a half, so the baked shade has points along them.
         for (float t = 0; t < length - 0.01f; t += 1.5f)
         {
@@ -266,7 +270,7 @@ public static class StoreShell
             {
                 var a = start + along * from;
                 var c = start + along * to;
-                Front(a, c, 0.03f, SkirtingTop, CapFoot, Palette.ForestGreen);
+                Front(a, c, 0.03f, SkirtingTop, CapFoot, WainscotGreen);
                 Front(a, c, 0.05f, 0, SkirtingTop, skirting);
                 Top(a, c, 0.03f, 0.05f, SkirtingTop, skirting);
                 Front(a, c, 0.07f, CapFoot, CapTop, Palette.Walnut);
@@ -282,7 +286,7 @@ public static class StoreShell
         {
             if (hasDoor && t > Door.From - 0.05f && t < Door.To + 0.05f) continue;
             var foot = start + along * t + inward * 0.035f;
-            b.Rect(foot + new Vector3(0, 0.57f, 0), new Vector3(0, 0.4f, 0), Vector3.Cross(inward, Vector3.UnitY) * 0.025f * -1f, Palette.ForestGreen.Scaled(1.12f));
+            b.Rect(foot + new Vector3(0, 0.57f, 0), new Vector3(0, 0.4f, 0), Vector3.Cross(inward, Vector3.UnitY) * 0.025f * -1f, WainscotGreen.Scaled(1.12f));
         }
 
         Vector3 Up(float y) => new(0, y, 0);
@@ -293,7 +297,7 @@ public static class StoreShell
         void End(Vector3 at, Vector3 outward)
         {
             Side(at, outward, 0.05f, 0, SkirtingTop, skirting);
-            Side(at, outward, 0.03f, SkirtingTop, CapFoot, Palette.ForestGreen);
+            Side(at, outward, 0.03f, SkirtingTop, CapFoot, WainscotGreen);
             Side(at, outward, 0.07f, CapFoot, CapTop, Palette.Walnut);
         }
         void Side(Vector3 at, Vector3 outward, float proud, float y0, float y1, Rgba colour) =>

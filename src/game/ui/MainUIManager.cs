@@ -74,6 +74,7 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
         // through the card.
         BottomMessageScreen?.SetCanvasEnabled(!ReferenceEquals(screen, DayEndScreen));
         screen.Show();
+        ShowControlsWithDisplay();
     }
 
     public void ShowInGame() { if (ActionsScreen != null) ShowScreenOverlap(ActionsScreen); }
@@ -149,8 +150,31 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public void ShowDollarsChange(float change) { foreach (var counter in CurrencyCounters) counter.ShowDollarsChange(change); }
     public void UpdateStoreLevel(int level, float progress) => StoreLevel?.UpdateValue(level, progress);
 
-    public void ShowControls() => ControlsView?.Show();
-    public void HideControls() => ControlsView?.Hide();
+    bool controlsFree = true;
+
+    /// <summary>The body's walk and look are free: the on-screen controls show whenever the display does.</summary>
+    public void ShowControls()
+    {
+        controlsFree = true;
+        ShowControlsWithDisplay();
+    }
+
+    /// <summary>The body's walk and look are locked: the on-screen controls go until they are freed.</summary>
+    public void HideControls()
+    {
+        controlsFree = false;
+        ShowControlsWithDisplay();
+    }
+
+    // The stick and the look area belong to the display: a screen put in its place (the day summary, the price
+    // editor, the welcome) covers them too, and they come back with the display.
+    void ShowControlsWithDisplay()
+    {
+        if (ControlsView == null) return;
+        bool displayShown = ActionsScreen == null || CurrentScreen == null || ReferenceEquals(CurrentScreen, ActionsScreen);
+        if (controlsFree && displayShown) ControlsView.Show();
+        else ControlsView.Hide();
+    }
 
     public void UpdateNextDelivery(CartEntry? order) => DeliveryScreen?.UpdateNextDelivery(order);
 

@@ -27,7 +27,7 @@ public class ShoppingTripTests
         {
             Game.Seconds(2);
             Core.Startup.GameManager.Instance!.mainUIManager!.ConfirmWelcome();
-            // The player starts just inside the door, where a customer could not get past.
+            // The player waits at the counter's end, out of every customer's way.
             Store.Player.PlayerManager.Instance!.MovePlayerToFixedPosition(Counter.PlayerLeftPosition, false);
             Game.Seconds(1.5f);
         }

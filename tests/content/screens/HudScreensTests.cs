@@ -209,6 +209,58 @@ public sealed class HudScreensTests : IDisposable
         Assert.Equal(LocalizationManager.GetLocalizedString("HINT_STORE_CLOSED"), hint.PlainText);
     }
 
+    // A price of its own, so no save is needed.
+    sealed class Priced : ProductData
+    {
+        public override float MyStorePrice { get => 5f; set { } }
+    }
+
+    [Theory]
+    [InlineData("day summary")]
+    [InlineData("price editor")]
+    [InlineData("welcome")]
+    public void The_on_screen_stick_goes_with_the_display_under_a_screen_over_it_and_comes_back_with_it(string cover)
+    {
+        var manager = BootIn("en");
+        manager.BlackFade!.Hide();
+        manager.ShowInGame();
+        Run(0.5f);
+        var controls = manager.ControlsView!;
+        Assert.True(Shown(controls));
+
+        if (cover == "day summary") manager.ShowDayEnd(new DaySummary(1, 150, 1, 0));
+        else if (cover == "price editor") manager.ShowPriceChange(new Priced { productId = 1, productNameLocalizationKey = "PRODUCT_AMMO_22", unitPrice = 2.2f, marketPrice = 3.5f });
+        else manager.ShowWelcome();
+        Run(0.5f);
+        Assert.False(Shown(controls));
+
+        if (cover == "day summary") manager.ConfirmDayEnd();
+        manager.ShowInGame();
+        Run(0.5f);
+        Assert.True(Shown(controls));
+    }
+
+    [Fact]
+    public void Controls_locked_with_the_body_stay_hidden_when_the_display_comes_back_until_they_are_freed()
+    {
+        var manager = BootIn("en");
+        manager.BlackFade!.Hide();
+        manager.ShowInGame();
+        manager.HideControls();
+        manager.ShowDayEnd(new DaySummary(1, 150, 1, 0));
+        Run(0.5f);
+        manager.ConfirmDayEnd();
+        manager.ShowInGame();
+        Run(0.5f);
+        Assert.False(Shown(manager.ControlsView!));
+
+        manager.ShowControls();
+        Run(0.5f);
+        Assert.True(Shown(manager.ControlsView!));
+    }
+
+    static bool Shown(BaseUIScreen screen) => screen.Node.IsActiveInHierarchy && screen.IsVisible();
+
     [Fact]
     public void A_dialog_says_its_line_and_its_answer_in_the_language_and_a_click_on_the_answer_runs_it()
     {

@@ -71,7 +71,7 @@ public static class FrameRun
         using (window)
         {
             int frames = quick ? 300 : 1200;
-            Scene(window, scratch, "empty", "frame_ms_empty", null, frames, options);
+            Scene(window, scratch, "empty", "frame_ms_empty", GoodsInView.Empty, frames, options);
             Scene(window, scratch, "goods", "frame_ms_catalogue", GoodsInView.Catalogue, frames, options);
             Scene(window, scratch, "full_store", "frame_ms", GoodsInView.FullStore, frames, options, p99: true);
             Scene(window, scratch, "people", "frame_ms_people", PeopleInView.InStore, frames, options);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Content.Models.Furniture;
 using Quillvane.PelloranGame.Content.Models.Goods;
+using Quillvane.PelloranGame.Content.Scenery;
 using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Data;
 
@@ -23,6 +24,7 @@ public static class GoodsInView
     /// </summary>
     public static int Catalogue(World world)
     {
+        FromTheDoorway(world);
         var shelved = Models(world, StorageType.Shelf, shelved: true);
         var laid = Models(world, StorageType.Shelf, shelved: false);
         // The player looks along +X from just inside the door, the counter on the left (+Z).
@@ -42,6 +44,18 @@ public static class GoodsInView
         return shelved.Count + laid.Count;
     }
 
+    /// <summary>The store as it opens, with nothing added, seen from where the drawn figures are taken.</summary>
+    public static int Empty(World world)
+    {
+        FromTheDoorway(world);
+        return 0;
+    }
+
+    // The figures have always been taken from just inside the door looking into the room, where a new game put the
+    // player before it moved them out of the customers' way: the eye stays there so the figures go on comparing alike.
+    static void FromTheDoorway(World world) =>
+        PeopleInView.LookFrom(world, new Vector3(StoreLayout.MinX + 0.65f, 0, (StoreLayout.Door.From + StoreLayout.Door.To) / 2), yaw: 80, pitch: 0);
+
     // Where the k-th of n goods stands along a board, from its left end.
     static float Along(int k, int n)
     {
@@ -55,6 +69,7 @@ public static class GoodsInView
     /// </summary>
     public static int FullStore(World world)
     {
+        FromTheDoorway(world);
         var goods = Models(world, StorageType.Shelf, shelved: true);
         var shelf = GoodsModels.Templates["furniture_shelf"];
         float[] boards = [0.13f, .. StorageFixtures.ShelfLevels];

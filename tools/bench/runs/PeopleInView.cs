@@ -127,7 +127,7 @@ public static class PeopleInView
         body.Add(new Walker { From = from, To = to, Speed = speed });
     }
 
-    static void LookFrom(World world, Vector3 at, float yaw, float pitch)
+    internal static void LookFrom(World world, Vector3 at, float yaw, float pitch)
     {
         if (world.Find<PlayerObject>() is not { } player) return;
         player.Transform.Position = at;

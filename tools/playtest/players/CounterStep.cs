@@ -1,11 +1,12 @@
 using System.Numerics;
+using Quillvane.Engine.Rendering;
 using Quillvane.PelloranGame.Playtest.Session;
 using Quillvane.PelloranGame.Store.Checkouts;
 
 namespace Quillvane.PelloranGame.Playtest.Players;
 
 /// <summary>
-/// A new player walks to the counter and clicks it: the body goes behind the till, locked, with only the leave
+/// A new player walks to the counter, sees it outlined, and clicks it: the body goes behind the till, locked, with only the leave
 /// button offered and the register showing a zero total. The leave button brings the body out beside the counter,
 /// free to walk again, and the counter takes a click once more.
 /// </summary>
@@ -21,6 +22,7 @@ public sealed class CounterStep : ScriptedPlayer
         Moves.WalkTo(s, body, counter.GetCheckoutPosition().Position, stopAt: 0.6f);
         Moves.AimAt(s, front);
         s.WaitUntil(() => s.SeesText(s.Text("ACTION_SERVE")), 1, "the serve hint while aiming at the counter");
+        s.Expect(counter.Node.GetComponent<Outline>() is { IsActiveAndEnabled: true }, "no outline on the aimed counter");
         s.Checkpoint("the counter in front of the player");
 
         s.Click(new Vector2(s.World.Screen.Width / 2f, s.World.Screen.Height / 2f));

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Quillvane.Engine.Input;
+using Quillvane.Engine.Physics;
 using Quillvane.Engine.Rendering;
 using Quillvane.PelloranGame.Playtest.Session;
+using Quillvane.PelloranGame.Store.Interaction;
 using Quillvane.PelloranGame.Store.Player;
 
 namespace Quillvane.PelloranGame.Playtest.Players;
@@ -38,7 +40,7 @@ static class Moves
         while (remaining.Length() > 1)
         {
             var part = remaining.Length() > step ? Vector2.Normalize(remaining) * step : remaining;
-            var from = new Vector2(900, 360);
+            var from = DragStart(s);
             // Dragging right turns right; dragging down looks down.
             s.Drag(from, from + part, frames: 6);
             remaining -= part;
@@ -70,11 +72,32 @@ static class Moves
         const float overshoot = 24;
         var turn = new Vector2(yawDegrees, pitchDegrees) / DegreesPerPixel;
         if (turn.Length() < 0.5f) return;
-        var from = new Vector2(900, 360);
+        var from = DragStart(s);
         var back = Vector2.Normalize(turn) * overshoot;
         s.Drag(from, from + turn + back, frames: 1);
         s.Drag(from + back, from, frames: 1);
         s.Frames(2);
+    }
+
+    // Points of the look area's right half to start a look drag from, the first one first.
+    static readonly Vector2[] LookFrom = [new(900, 360), new(1000, 150), new(1180, 300), new(800, 160)];
+
+    /// <summary>
+    /// Where a look drag starts: a press on the aimed object uses it, as the game takes any press, so the drag starts
+    /// where the view shows something else.
+    /// </summary>
+    static Vector2 DragStart(PlaySession s)
+    {
+        if (InteractionSystem.Instance?.Focus is not { } focus) return LookFrom[0];
+        var camera = ViewOf(s);
+        foreach (var at in LookFrom)
+        {
+            var ray = camera.ScreenPointToRay(new Vector3(at.X, s.World.Screen.Height - at.Y, 0));
+            bool onFocus = PhysicsSystem.Of(s.World).Raycast(ray.Origin, ray.Direction, InteractionSystem.Instance.InteractionDistance,
+                InteractionSystem.InteractionLayerMask, out var hit) && hit.Collider.GetComponentInParent<Interactable>() == focus;
+            if (!onFocus) return at;
+        }
+        return LookFrom[0];
     }
 
     /// <summary>Faces the point and walks with W until it is this near.</summary>

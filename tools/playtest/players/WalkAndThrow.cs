@@ -10,7 +10,7 @@ using Quillvane.PelloranGame.Store.Player;
 namespace Quillvane.PelloranGame.Playtest.Players;
 
 /// <summary>
-/// A returning player walks in from the door with the keys and with the on-screen stick, is stopped by the walls and
+/// A returning player walks into the room with the keys and with the on-screen stick, is stopped by the walls and
 /// the counter, looks about by dragging, aims at the box by the counter (outline, hint and buttons show), picks it up,
 /// carries it, throws it, and sees it land and come to rest.
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class WalkAndThrow : ScriptedPlayer
     {
         var body = Moves.OpenTheStore(s);
         var start = body.Transform.Position;
-        s.Checkpoint("at the door");
+        s.Checkpoint("where the game starts");
 
         s.HoldKey(Key.W, 1.2f);
         float walked = Moves.Flat(body.Transform.Position - start);

@@ -26,6 +26,8 @@ static class BodyParts
             new(0.3f * t, 0.152f * w + belly * 0.8f, 0.105f + belly * 1.2f, belly),
             new(0.68f * t, 0.165f * w + belly * 0.5f, 0.112f + belly * 0.6f, 0.012f + belly * 0.4f),
             new(0.9f * t, 0.182f * w + belly * 0.4f, 0.098f + belly * 0.3f),
+            // The shoulders slope up to the neck over the tops of the arms, so no arm stands proud of them.
+            new(0.965f * t, 0.15f * w + belly * 0.3f, 0.085f + belly * 0.2f),
             new(t, 0.085f, 0.068f, 0.004f, Tilt: -0.012f),
         ];
     }
@@ -34,7 +36,7 @@ static class BodyParts
     {
         var b = new MeshBuilder();
         var rings = TorsoRings(s);
-        if (far) { Loft.Build(b, [rings[0], rings[4]], FarRound, look.Layer == Layer.None ? look.Top : look.LayerColour, bottomCap: false); return b; }
+        if (far) { Loft.Build(b, [rings[0], rings[^1]], FarRound, look.Layer == Layer.None ? look.Top : look.LayerColour, bottomCap: false); return b; }
         Loft.Build(b, rings, Round, (band, side) => TorsoColour(look, band, side), bottomCap: false);
         if (look.Layer == Layer.None && look.LongSleeves)
         {
@@ -86,7 +88,8 @@ static class BodyParts
     // ---- limbs ----
 
     /// <summary>An upper arm, a forearm, a thigh or a shin: a tapered round from its joint down its length.</summary>
-    static MeshBuilder Segment(float length, float top, float bottom, Func<int, Rgba> colourAt, float split, bool far, bool topCap)
+    static MeshBuilder Segment(float length, float top, float bottom, Func<int, Rgba> colourAt, float split, bool far, bool topCap,
+        bool rounded = false)
     {
         var b = new MeshBuilder();
         if (far)
@@ -94,19 +97,25 @@ static class BodyParts
             Loft.Build(b, [new(0.01f, top, top), new(-length, bottom, bottom)], FarLimb, colourAt(0), false, false);
             return b;
         }
-        if (split > 0 && split < 1)
+        var rings = new List<Ring>();
+        // A shoulder's round: the top of the arm closes in over its joint instead of ending square and open.
+        if (rounded)
         {
-            float mid = top + (bottom - top) * split;
-            Loft.Build(b, [new(0.015f, top, top), new(-length * split, mid, mid), new(-length, bottom, bottom)], Limb,
-                (band, _) => colourAt(band), false, topCap);
+            rings.Add(new(0.042f, top * 0.15f, top * 0.2f));
+            rings.Add(new(0.032f, top * 0.75f, top * 0.8f));
         }
-        else Loft.Build(b, [new(0.015f, top, top), new(-length, bottom, bottom)], Limb, (_, _) => colourAt(0), false, topCap);
+        rings.Add(new(0.015f, top, top));
+        bool banded = split > 0 && split < 1;
+        if (banded) rings.Add(new(-length * split, top + (bottom - top) * split, top + (bottom - top) * split));
+        rings.Add(new(-length, bottom, bottom));
+        int skip = rounded ? 2 : 0;
+        Loft.Build(b, rings.ToArray(), Limb, (band, _) => colourAt(banded ? Math.Max(0, band - skip) : 0), false, topCap);
         return Shaded(b);
     }
 
     public static MeshBuilder UpperArm(PersonBuild s, PersonLook look, bool far) =>
         Segment(s.UpperArm, 0.05f * s.Breadth, 0.039f * s.Breadth, band => look.SleevesToWrist || band == 0 ? look.Sleeve : look.Skin,
-            look.SleevesToWrist ? 0 : 0.5f, far, topCap: true);
+            look.SleevesToWrist ? 0 : 0.5f, far, topCap: true, rounded: true);
 
     public static MeshBuilder Forearm(PersonBuild s, PersonLook look, bool far) =>
         Segment(s.Forearm + 0.01f, 0.04f * s.Breadth, 0.031f * s.Breadth, _ => look.SleevesToWrist ? look.Sleeve : look.Skin, 0, far, topCap: false);

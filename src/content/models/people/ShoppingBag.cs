@@ -12,6 +12,8 @@ public static class ShoppingBag
 {
     static readonly Vector3 Size = new(0.11f, 0.24f, 0.21f);
     const float HandleRise = 0.07f;
+    // How far below the mouth the dark inside lies.
+    const float Depth = 0.03f;
 
     public static readonly Mesh Near = Make(far: false).Build("shopping bag");
     public static readonly Mesh Far = Make(far: true).Build("shopping bag far");
@@ -25,7 +27,14 @@ public static class ShoppingBag
         b.Box(centre, Size, Palette.Cardboard);
         b.DropWhere((p, q, r, n) => n.Y > 0.9f);
         // The inside, a little below the mouth, and the band round the middle.
-        b.Rect(new Vector3(0, top - 0.03f, 0), new Vector3(Size.X / 2 - 0.004f, 0, 0), new Vector3(0, 0, Size.Z / 2 - 0.004f), Palette.DarkWalnut.Scaled(0.6f));
+        var inside = Palette.DarkWalnut.Scaled(0.6f);
+        b.Rect(new Vector3(0, top - Depth, 0), new Vector3(Size.X / 2 - 0.004f, 0, 0), new Vector3(0, 0, Size.Z / 2 - 0.004f), inside);
+        // The paper's inner faces down to it: a look in at a slant meets them, not the backs of the outer faces.
+        foreach (float side in stackalloc float[] { -1, 1 })
+        {
+            b.Plane(new Vector3(side * (Size.X / 2 - 0.002f), top - Depth / 2, 0), new Vector2(Size.Z - 0.004f, Depth), new Vector3(-side, 0, 0), inside);
+            b.Plane(new Vector3(0, top - Depth / 2, side * (Size.Z / 2 - 0.002f)), new Vector2(Size.X - 0.004f, Depth), new Vector3(0, 0, -side), inside);
+        }
         foreach (float side in stackalloc float[] { -1, 1 })
         {
             float x = side * (Size.X / 2 + 0.0015f);

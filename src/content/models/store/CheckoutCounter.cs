@@ -88,15 +88,41 @@ public static class CheckoutCounter
         return b;
     }
 
-    /// <summary>A folded paper carrier bag, its top turned over.</summary>
+    /// <summary>
+    /// A kraft carrier bag standing open beside the register, the kind the customers carry out: its top turned over
+    /// into a cuff, the dark inside showing at the mouth (scanned goods drop in there), the narrow sides folded in at
+    /// a crease, the store's green band round the broad faces, and a rope handle up from each long rim.
+    /// </summary>
     public static MeshBuilder PaperBag()
     {
-        var kraft = Palette.Cardboard.Scaled(1.08f);
-        var b = new MeshBuilder();
-        b.BoxOnFloor(Vector3.Zero, new Vector3(0.24f, 0.27f, 0.14f), kraft);
-        b.Box(new Vector3(0, 0.285f, 0), new Vector3(0.25f, 0.03f, 0.15f), kraft.Scaled(0.9f));
-        b.Box(new Vector3(0, 0.14f, -0.072f), new Vector3(0.1f, 0.1f, 0.004f), Palette.ForestGreen);
-        b.Box(new Vector3(0, 0.14f, -0.0745f), new Vector3(0.05f, 0.05f, 0.003f), Palette.Paper);
+        const float width = 0.24f, height = 0.27f, depth = 0.14f, cuff = 0.03f, paper = 0.004f, floor = 0.05f;
+        var kraft = Palette.Cardboard;
+        var inside = kraft.Scaled(0.42f);
+        var b = new MeshBuilder().BoxOnFloor(Vector3.Zero, new Vector3(width, height, depth), kraft);
+        b.DropWhere((p, q, r, n) => n.Y > 0.9f);
+        const float turned = 0.003f;
+        float wall = height - floor, middle = floor + wall / 2;
+        foreach (float side in stackalloc float[] { -1, 1 })
+        {
+            // The cuff turned down over the outside, and the paper's edge along the rim.
+            b.Box(new Vector3(0, height - cuff / 2, side * (depth / 2 + turned / 2)), new Vector3(width + 2 * turned, cuff, turned), kraft.Scaled(0.9f));
+            b.Box(new Vector3(side * (width / 2 + turned / 2), height - cuff / 2, 0), new Vector3(turned, cuff, depth), kraft.Scaled(0.9f));
+            b.Plane(new Vector3(0, height, side * (depth / 2 - paper / 2)), new Vector2(width, paper), Vector3.UnitY, kraft);
+            b.Plane(new Vector3(side * (width / 2 - paper / 2), height, 0), new Vector2(paper, depth - 2 * paper), Vector3.UnitY, kraft);
+            // The inside of the broad and the narrow faces, seen over the rim.
+            b.Plane(new Vector3(0, middle, side * (depth / 2 - paper)), new Vector2(width - 2 * paper, wall), new Vector3(0, 0, -side), inside);
+            b.Plane(new Vector3(side * (width / 2 - paper), middle, 0), new Vector2(depth - 2 * paper, wall), new Vector3(-side, 0, 0), inside);
+            // The band on the broad face and the crease down the narrow one.
+            b.Plane(new Vector3(0, height * 0.45f, side * (depth / 2 + 0.0015f)), new Vector2(width * 0.99f, 0.05f), new Vector3(0, 0, side), Palette.ForestGreen);
+            b.Plane(new Vector3(side * (width / 2 + 0.0015f), (height - cuff) / 2, 0), new Vector2(0.008f, height - cuff - 0.012f), new Vector3(side, 0, 0), kraft.Scaled(0.74f));
+            // The handle: a rope rising from the rim at both ends of the broad face and over the top.
+            float z = side * (depth / 2 - 0.012f);
+            var post = new MeshBuilder().Box(new Vector3(0, 0.03f, 0), new Vector3(0.006f, 0.06f, 0.006f), Palette.Walnut);
+            b.Append(post, new Vector3(-0.045f, height, z), new Vector3(0, 0, 18));
+            b.Append(post, new Vector3(0.045f, height, z), new Vector3(0, 0, -18));
+            b.Box(new Vector3(0, height + 0.057f, z), new Vector3(0.06f, 0.006f, 0.006f), Palette.Walnut);
+        }
+        b.Plane(new Vector3(0, floor, 0), new Vector2(width - 2 * paper, depth - 2 * paper), Vector3.UnitY, inside.Scaled(0.8f));
         return b;
     }
 }

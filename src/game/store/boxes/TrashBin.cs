@@ -13,7 +13,17 @@ public sealed class TrashBin : Interactable, ICollisionListener, ITriggerListene
 {
     public Transform? trashPoint { get; set; }
 
-    public override void OnInteractionAction(InteractionSystem context) { }
+    // The bin keeps the focus after a tap, so what the tap put on the hint line stays while the look rests on it.
+    public TrashBin() => autoLoseFocusOnInteraction = false;
+
+    /// <summary>
+    /// Using the bin puts nothing in it: a box goes in by being thrown. A tap on it with a box in the hands shows the
+    /// box's own hint, which for an empty one says to throw it into the bin.
+    /// </summary>
+    public override void OnInteractionAction(InteractionSystem context)
+    {
+        if (context.GetGrabbedObject()?.GetInfo(context) is { Length: > 0 } hint) context.ShowInteractionInfo(hint, "");
+    }
 
     public override bool CanBeInteracted(InteractionSystem context) => CanInteract;
 

@@ -36,10 +36,11 @@ public sealed partial class InteractionSystem
             World.Log.Info("Has proper object!");
             if (!focus.CanBeInteracted(this) || !focus.IsReadyForInteraction(this)) return;
             World.Log.Info("Ready for interaction");
+            // A focus that is kept loses its label before it acts, so whatever its action puts on the line stays.
+            if (!focus.AutoLoseFocusOnInteraction) HideInteractionInfo();
             focus.OnInteraction(this);
             HighlightOff(focus);
             if (focus.AutoLoseFocusOnInteraction) toInteract = null;
-            else HideInteractionInfo();
             return;
         }
         if (GetGrabbedObject() != null) return;

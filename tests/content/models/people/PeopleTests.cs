@@ -54,6 +54,20 @@ public sealed class PeopleTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Every_upper_arm_closes_in_a_round_over_its_shoulder_and_ends_in_no_open_square_top()
+    {
+        foreach (var kind in Townsfolk.Kinds)
+        {
+            var body = world.Spawn(kind.Template());
+            var arm = body.FindDeep(Joints.ArmL)!.GetComponent<LodGroup>()!.Near;
+            float top = arm.Vertices.Max(v => v.Position.Y);
+            float widest = arm.Vertices.Max(v => MathF.Abs(v.Position.X));
+            foreach (var v in arm.Vertices.Where(v => v.Position.Y > top - 0.002f))
+                Assert.True(MathF.Abs(v.Position.X) < widest * 0.3f, $"the {kind.Build.Name} arm's top reaches out to {v.Position}");
+        }
+    }
+
     static float WorldTop(MeshRenderer r) => r.Mesh.Vertices.Max(v => Vector3.Transform(v.Position, r.Transform.WorldMatrix).Y);
 
     [Fact]
