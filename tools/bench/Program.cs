@@ -4,7 +4,8 @@ namespace Quillvane.PelloranGame.Bench;
 
 /// <summary>
 /// Prints the game's figures, one "name: value unit" a line. Each figure comes from one run that also measures its own
-/// baseline where one applies. --quick takes fewer samples, for CI; --drawn takes only the drawn frame figures.
+/// baseline where one applies. --quick takes fewer samples, for CI; --drawn takes only the drawn frame figures,
+/// --update only the headless update figures.
 /// </summary>
 public static class Program
 {
@@ -12,10 +13,16 @@ public static class Program
     {
         bool quick = args.Contains("--quick");
         bool drawnOnly = args.Contains("--drawn");
+        bool updateOnly = args.Contains("--update");
         var scratch = Path.Combine(Path.GetTempPath(), $"pelloran-bench-{Environment.ProcessId}");
         Directory.CreateDirectory(scratch);
         try
         {
+            if (updateOnly)
+            {
+                FrameRun.MeasureUpdate(scratch, quick);
+                return 0;
+            }
             if (!drawnOnly)
             {
                 StartupRun.Measure(scratch, quick);

@@ -44,7 +44,7 @@ public sealed class AudioSystem : IFrameSystem
     internal void Record(SoundCommandKind kind, AudioSource s) =>
         pending.Add(new SoundCommand(kind, s.Id, kind == SoundCommandKind.Play ? s.Playing : null, s.Volume, s.Pitch, s.Loop));
 
-    public void Draw(DrawList list)
+    public void EndFrame(DrawList list)
     {
         Advance(world.Time.UnscaledDeltaTime);
         (frame, pending) = (pending, frame);

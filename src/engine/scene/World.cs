@@ -8,7 +8,9 @@ namespace Quillvane.Engine.Scene;
 
 /// <summary>
 /// The scene and its frame loop. One frame: input; fixed physics steps of 0.02 s; start of new components; updates;
-/// routines, awaited delays and tweens; late updates; destruction; layout; draw list.
+/// routines, awaited delays and tweens; late updates; destruction; layout; the end of the frame (the screens drawn, the
+/// sound commands). The rest of the frame's draw list, the scene, is recorded when the host first reads it, so a world
+/// that nothing draws culls and records no scene.
 /// Time, wall clock, randomness, files and logging are handed in by the host through <see cref="HostServices"/>.
 /// </summary>
 public sealed partial class World : IDisposable
@@ -63,7 +65,20 @@ public sealed partial class World : IDisposable
     public FrameLoopContext FrameLoop { get; }
     public InputState Input { get; }
     public ScreenInfo Screen { get; }
-    public DrawList DrawList { get; } = new();
+    /// <summary>
+    /// What the last frame shows. Its scene is recorded on the first read after the frame: a headless run, which reads
+    /// none, spends nothing on culling and recording a scene it will never show.
+    /// </summary>
+    public DrawList DrawList
+    {
+        get
+        {
+            if (drawListStale) BuildDrawList();
+            return drawList;
+        }
+    }
+    readonly DrawList drawList = new();
+    bool drawListStale;
     public ILog Log => Host.Log;
     public TimeProvider Clock => Host.Clock;
     public IReadOnlyList<Node> Roots => roots;
@@ -152,9 +167,17 @@ public sealed partial class World : IDisposable
         FlushDestroyed();
 
         foreach (var s in systems) s.Layout();
-        DrawList.Clear();
-        foreach (var s in systems) s.Draw(DrawList);
+        drawList.Clear();
+        foreach (var s in systems) s.EndFrame(drawList);
+        drawListStale = true;
         Input.EndFrame();
+    }
+
+    void BuildDrawList()
+    {
+        Bind();
+        drawListStale = false;
+        foreach (var s in systems) s.Draw(drawList);
     }
 
     /// <summary>The platform's focus notification, passed to every listening component.</summary>

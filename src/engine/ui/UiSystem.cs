@@ -77,7 +77,8 @@ public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
         DispatchPointerEvents();
     }
 
-    public void Draw(DrawList list) => Pass(list.Ui);
+    // Drawn in every frame, headless too: a label's text is laid out as it is drawn, and what the player reads is that.
+    public void EndFrame(DrawList list) => Pass(list.Ui);
 
     public void RaycastAll(Vector2 screenPoint, List<UiHit> hits)
     {

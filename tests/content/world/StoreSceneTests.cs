@@ -81,7 +81,7 @@ public class StoreSceneTests
         using var world = new Engine.Scene.World(TestHost.Services(log, width: 1280, height: 720));
         world.Instantiate(StoreScene.Build);
         world.Tick(1 / 60f);
-        var drawn = RenderSystem.Of(world).LastDrawnTriangles;
+        var drawn = world.DrawList.Meshes.Sum(m => m.Mesh.TriangleCount);
         Assert.True(drawn is >= 8_000 and <= 22_000, $"{drawn}: " + string.Join(", ", world.DrawList.Meshes.Select(m => $"{m.Mesh.Name} {m.Mesh.TriangleCount}")));
         Assert.Empty(log.Errors);
         Assert.NotEmpty(world.DrawList.Lights);
@@ -99,7 +99,7 @@ public class StoreSceneTests
         s.Body.Transform.Position = new Vector3(x, 0, z);
         s.Body.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
         s.World.Tick(1 / 60f);
-        Assert.InRange(RenderSystem.Of(s.World).LastDrawnTriangles, 5_000, 40_000);
+        Assert.InRange(s.World.DrawList.Meshes.Sum(m => m.Mesh.TriangleCount), 5_000, 40_000);
     }
 
     [Fact]

@@ -131,7 +131,7 @@ public class LayoutTests
             {
                 ui.Ui.Layout();
                 ui.World.DrawList.Ui.Clear();
-                ui.Ui.Draw(ui.World.DrawList);
+                ui.Ui.EndFrame(ui.World.DrawList);
             }
         }
     }

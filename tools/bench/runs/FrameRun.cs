@@ -41,6 +41,8 @@ public static class FrameRun
         arrange(game.World);
         int frames = quick ? 300 : 1200;
         for (int i = 0; i < HeadlessWarmUp; i++) game.World.Tick(BenchGame.Step);
+        // Its first call binds the clock's native function, which allocates: done before counting, not in frame one.
+        ThreadClock.Milliseconds();
 
         var samples = new List<double>(frames);
         var cpu = new List<double>(frames);

@@ -20,7 +20,19 @@ public sealed class ClientSpawner : Component
     // By template, the bodies that have walked their way and wait to walk again.
     readonly List<List<WalkingClient>> kept = new();
 
-    protected override void Awake() => RefillBag();
+    // By template, a passer-by's body built as the street starts and not yet put in the scene.
+    Node?[] unborn = [];
+
+    // The street builds each kind's first body as it is made, so the first walk of a kind an hour into the day builds
+    // nothing mid-play; the body joins the scene, and draws its hair and face, when it first walks.
+    protected override void Awake()
+    {
+        RefillBag();
+        if (CitizensSpawnPoints.Length == 0) return;
+        unborn = new Node?[ClientTemplates.Count];
+        for (int i = 0; i < unborn.Length; i++)
+            if (!ProhibitedClientTemplateIndices.Contains(i)) unborn[i] = ClientTemplates[i]();
+    }
 
     /// <summary>A customer at a random client point, under the customers' parent.</summary>
     public Node? SpawnNextClient(out int npcIndex)
@@ -64,7 +76,8 @@ public sealed class ClientSpawner : Component
             again.Transform.Rotation = place.Rotation;
             return again;
         }
-        var body = World.Instantiate(ClientTemplates[npcIndex]);
+        var body = npcIndex < unborn.Length && unborn[npcIndex] is { } ready ? World.Spawn(ready) : World.Instantiate(ClientTemplates[npcIndex]);
+        if (npcIndex < unborn.Length) unborn[npcIndex] = null;
         body.Transform.Position = place.Position;
         body.Transform.Rotation = place.Rotation;
         return body.GetComponent<WalkingClient>() ?? throw new InvalidOperationException($"template {npcIndex} of {Node.Name} makes a body that cannot walk");

@@ -130,9 +130,10 @@ public class ClientSpawningTests
         w.DayState = DayStateType.Night;           // only the customers asked for here
         w.Manager.maxClients = 100;
         w.Shelf(new Vector3(5, 0, 5));
+        int streetBodies = w.BodiesMade.Count;     // the passers-by's, built as the street starts
         for (int i = 0; i < 9; i++) Assert.True(w.Manager.TryGenerateNewClient());
 
-        var bodies = w.BodiesMade;
+        var bodies = w.BodiesMade.Skip(streetBodies).ToList();
         Assert.Equal(9, bodies.Count);
         Assert.DoesNotContain(1, bodies);
         Assert.DoesNotContain(3, bodies);

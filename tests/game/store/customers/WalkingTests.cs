@@ -44,6 +44,19 @@ public class WalkingTests
     }
 
     [Fact]
+    public void The_street_builds_one_body_of_each_kind_as_it_starts_and_a_first_walk_of_each_builds_none()
+    {
+        using var w = new ClientsWorld(templates: 3);
+        w.DayState = Services.Seams.DayStateType.Night;
+        Assert.Equal([0, 1, 2], w.BodiesMade.Order());
+        Assert.Empty(w.Walkers(w.PassersBy));
+
+        for (int i = 0; i < 3; i++) Assert.True(w.Citizens.SpawnNextCitizen()!.IsActiveInHierarchy);
+        Assert.Equal(3, w.BodiesMade.Count);
+        Assert.Equal(3, w.Walkers(w.PassersBy).Count());
+    }
+
+    [Fact]
     public void A_passer_by_with_a_single_point_is_gone_at_once()
     {
         using var w = new ClientsWorld();
