@@ -6,7 +6,7 @@ namespace Quillvane.PelloranGame.Playtest;
 
 public static class Program
 {
-    static readonly ScriptedPlayer[] Players = [new FirstRun(), new SaveRotation(), new WalkAndThrow(), new Stocking(), new PriceEdit(), new DayClock(), new CounterStep()];
+    static readonly ScriptedPlayer[] Players = [new FirstRun(), new SaveRotation(), new WalkAndThrow(), new Stocking(), new PriceEdit(), new DayClock(), new CounterStep(), new OrderAndGrow()];
 
     public static int Main(string[] args)
     {
@@ -16,12 +16,20 @@ public static class Program
         var dataDir = new Option<string?>("--data-dir") { Description = "play in this data folder and leave the save there" };
         var sound = new Option<string?>("--sound") { Description = "write what the run played, mixed, to this WAV file" };
         var seed = new Option<int>("--seed") { Description = "seed of every random choice", DefaultValueFactory = _ => 20261229 };
-        var root = new RootCommand("Runs Pelloran's scripted players") { names, watch, shots, dataDir, sound, seed };
+        var size = new Option<string?>("--size") { Description = "window size of a watched player, WxH (default 1280x720)" };
+        var language = new Option<string>("--language") { Description = "the game's language, as ./play takes it", DefaultValueFactory = _ => "en" };
+        var root = new RootCommand("Runs Pelloran's scripted players") { names, watch, shots, dataDir, sound, seed, size, language };
         root.SetAction(parse =>
         {
             using var tape = parse.GetValue(sound) is { } path ? new SoundTape(path) : null;
+            if (!TryReadSize(parse.GetValue(size), out var width, out var height))
+            {
+                Console.Error.WriteLine("error: --size takes WxH, such as 1280x720");
+                return 2;
+            }
             return Run(parse.GetValue(names) ?? [], new PlaytestOptions(
-                parse.GetValue(watch), parse.GetValue(shots), parse.GetValue(dataDir), parse.GetValue(seed)) { Tape = tape });
+                parse.GetValue(watch), parse.GetValue(shots), parse.GetValue(dataDir), parse.GetValue(seed), parse.GetValue(language) ?? "en")
+            { Tape = tape, Width = width, Height = height });
         });
         return root.Parse(args).Invoke();
     }
@@ -37,7 +45,7 @@ public static class Program
         if (options.ShotsDir != null) Directory.CreateDirectory(options.ShotsDir);
         Console.WriteLine($"scripted players with seed {options.Seed}");
         int failed = 0;
-        using var frames = options.Watch ? WatchedFrameHost.Open() : (IFrameHost)new HeadlessFrameHost();
+        using var frames = options.Watch ? WatchedFrameHost.Open(options.Width, options.Height) : (IFrameHost)new HeadlessFrameHost();
         foreach (var player in chosen)
         {
             using var session = new PlaySession(player!.Name, options, frames);
@@ -59,6 +67,14 @@ public static class Program
         }
         if (options.Tape is { } tape) Console.WriteLine($"sound of the run: {tape.Path} ({tape.Seconds:F1} s), its cues in {tape.CuesPath}");
         return failed == 0 ? 0 : 1;
+    }
+
+    static bool TryReadSize(string? text, out int width, out int height)
+    {
+        (width, height) = (1280, 720);
+        if (text == null) return true;
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height) && width > 0 && height > 0;
     }
 
     static ScriptedPlayer? Find(string name) => Players.FirstOrDefault(p => p.Name == name);

@@ -38,7 +38,7 @@ static class Moves
         while (remaining.Length() > 1)
         {
             var part = remaining.Length() > step ? Vector2.Normalize(remaining) * step : remaining;
-            var from = new Vector2(900, 360);
+            var from = LookPoint(s);
             // Dragging right turns right; dragging down looks down.
             s.Drag(from, from + part, frames: 6);
             remaining -= part;
@@ -70,12 +70,15 @@ static class Moves
         const float overshoot = 24;
         var turn = new Vector2(yawDegrees, pitchDegrees) / DegreesPerPixel;
         if (turn.Length() < 0.5f) return;
-        var from = new Vector2(900, 360);
+        var from = LookPoint(s);
         var back = Vector2.Normalize(turn) * overshoot;
         s.Drag(from, from + turn + back, frames: 1);
         s.Drag(from + back, from, frames: 1);
         s.Frames(2);
     }
+
+    // Where look drags start: on the right of the view, clear of the walking stick's half, at (900, 360) in 1280x720.
+    static Vector2 LookPoint(PlaySession s) => new(s.World.Screen.Width * 0.703f, s.World.Screen.Height * 0.5f);
 
     /// <summary>Faces the point and walks with W until it is this near.</summary>
     public static void WalkTo(PlaySession s, PlayerObject body, Vector3 point, float stopAt)

@@ -4,4 +4,8 @@ public sealed record PlaytestOptions(bool Watch, string? ShotsDir, string? DataD
 {
     /// <summary>Where what the run plays is recorded, mixed, when asked.</summary>
     public SoundTape? Tape { get; init; }
+
+    /// <summary>The window of a watched run; a headless run always has the 1280x720 of the shipped window.</summary>
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
 }

@@ -63,6 +63,7 @@ public static class GameIcons
         icons.Register(Minus, c => c.Stroke(White, 14, (22, 50), (78, 50)));
         icons.Register(Moon, Crescent);
         icons.Register(Star, c => c.FillPolygon(White, StarPoints()));
+        Shop.ShopIcons.Register(icons);
     }
 
     // The lit side of the moon: an outer arc round the left, then back along a flatter arc of the same radius.

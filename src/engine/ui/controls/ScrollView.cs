@@ -20,6 +20,12 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The scrolled content, pinned at the window's top.</summary>
     public UiRect? Content { get; set; }
 
+    /// <summary>
+    /// A bar that shows where the window stands on the content: its vertical anchors are set to the part of the
+    /// content in view, within its parent (the track). It is hidden while the content fits the window.
+    /// </summary>
+    public UiRect? Thumb { get; set; }
+
     /// <summary>Reference pixels one notch of the wheel moves the content.</summary>
     public float WheelStep { get; set; } = 160;
 
@@ -115,6 +121,15 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     void Apply()
     {
-        if (Content != null) Content.Offset = new(Content.Offset.X, -position);
+        if (Content == null) return;
+        Content.Offset = new(Content.Offset.X, -position);
+        if (Thumb == null || GetComponent<UiRect>() is not { } window) return;
+        float height = Content.Size.Y, shown = window.LayoutBox.Height;
+        bool scrolls = height > shown + 0.5f && shown > 0;
+        if (Thumb.Node.ActiveSelf != scrolls) Thumb.Node.SetActive(scrolls);
+        if (!scrolls) return;
+        float top = position / height;
+        Thumb.AnchorMin = new(Thumb.AnchorMin.X, top);
+        Thumb.AnchorMax = new(Thumb.AnchorMax.X, top + shown / height);
     }
 }

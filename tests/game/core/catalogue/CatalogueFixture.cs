@@ -55,6 +55,7 @@ sealed class CountingCart : IStoreCart
         foreach (var (product, boxes) in Lines) price += boxes * product.GetBoxPrice();
         return price;
     }
+    public int GetProductsCount() => Lines.Sum(l => l.boxes);
     public void ConfirmNewOrders() => Confirmed++;
 }
 

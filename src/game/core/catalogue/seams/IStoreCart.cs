@@ -10,6 +10,9 @@ public interface IStoreCart
 
     float GetPrice();
 
+    /// <summary>The boxes of every line together.</summary>
+    int GetProductsCount();
+
     /// <summary>The cart's lines become orders and deliveries.</summary>
     void ConfirmNewOrders();
 }
