@@ -6,7 +6,7 @@ namespace Quillvane.PelloranGame.Playtest;
 
 public static class Program
 {
-    static readonly ScriptedPlayer[] Players = [new FirstRun(), new SaveRotation(), new WalkAndThrow(), new Stocking(), new PriceEdit(), new DayClock(), new CounterStep(), new OrderAndGrow()];
+    static readonly ScriptedPlayer[] Players = [new FirstRun(), new SaveRotation(), new WalkAndThrow(), new Stocking(), new PriceEdit(), new DayClock(), new CounterStep(), new Deliveries(), new OrderAndGrow()];
 
     public static int Main(string[] args)
     {

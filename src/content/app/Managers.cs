@@ -7,6 +7,7 @@ using Quillvane.PelloranGame.Core.Startup;
 using Quillvane.PelloranGame.Input;
 using Quillvane.PelloranGame.Services.Consent;
 using Quillvane.PelloranGame.Store.Customers;
+using Quillvane.PelloranGame.Store.Orders;
 
 namespace Quillvane.PelloranGame.Content.App;
 
@@ -22,6 +23,8 @@ public static class Managers
         new GameTimeManager { _timeMultiplier = OpeningHours.TimeMultiplier },
         // After the game core too, so the customers take their seat before the game core listens to them.
         new ClientManager(),
+        // After the save layer and the game core, so the orders join the timed writes and the game core's seams.
+        new OrdersManager(),
         new PlayerInputSystem(),
         new ConsentReadyStandIn(),
         new SavedControlsStandIn(),

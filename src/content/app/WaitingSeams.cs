@@ -16,18 +16,11 @@ public static class WaitingSeams
         ["GameSeams.Review"] = "the review prompt asks for a rating",
         ["GameSeams.Tutorial"] = "the tutorial sequencer resumes its steps and shows first-time hints",
         ["GameSeams.ControlsLesson"] = "the first-run controls lesson",
-        ["GameSeams.Deliveries"] = "the orders manager moves deliveries on by the time away",
-        ["GameSeams.DeliverySpeedUp"] = "the orders manager brings a delivery at once",
         ["GameSeams.Consent"] = "the consent flow opens its privacy dialog",
-        ["GameSeams.Screens"] = "the shop screen, the album and the tutorial messages",
         ["ClientManager.ShoppingTrip"] = "the customer's shopping trip: shelves, the queue, paying and leaving",
         ["GameSeams.Hunting"] = "the hunting trip",
         ["PlayerSeams.SideModes"] = "the hunting trip and the shooting range",
         ["PlayerSeams.ShootingRange"] = "the shooting range's firing spots",
-        ["CatalogueSeams.NewCart"] = "the orders manager's goods cart",
-        ["CatalogueSeams.ShopScreen"] = "the shop screen's lists",
-        ["CatalogueSeams.CartView"] = "the shop screen's cart value",
-        ["Store.SectionsScreen"] = "the shop screen's list of store sections",
         ["Checkout.Customers"] = "the client manager walks paid customers out and hurries the next one in",
     };
 }

@@ -26,6 +26,7 @@ public static class HudScreens
             ControlsScreen.Build(),
             MoneyCounters.Build(out var counters, out var money),
             DayPanel.Build(out _, out var level, out var topCentre),
+            DeliveryPanel.Build(out var delivery),
             NoticeLine.Build(out var notices),
             ActionRow.Build(manager.EndDay, out var actions),
             // Beneath the hint line, which tells why a price cannot be set.
@@ -56,6 +57,7 @@ public static class HudScreens
         manager.DayEndScreen = dayEnd;
         manager.IncomeBonusScreen = incomeBonus;
         manager.TimedMessages = notices;
+        manager.DeliveryScreen = delivery;
         manager.BlackFade = fade;
         manager.ControlsView = root.Find("Controls")!.GetComponent<BaseUIScreen>();
         return root;

@@ -40,6 +40,8 @@ public sealed class MainUIManager : Component, ICurrencyDisplay, IScreenShortcut
     public TimedMessageScreen? TimedMessages { get; set; }
     public GiveChangeScreen? GiveChangeScreen { get; set; }
     public TerminalScreen? TerminalScreen { get; set; }
+    /// <summary>The next-delivery panel.</summary>
+    public NextDeliveryScreen? DeliveryScreen { get; set; }
 
     readonly RelayStrings strings = new();
 
@@ -143,6 +145,15 @@ public sealed class MainUIManager : Component, ICurrencyDisplay, IScreenShortcut
 
     public void ShowControls() => ControlsView?.Show();
     public void HideControls() => ControlsView?.Hide();
+
+    public void UpdateNextDelivery(CartEntry? order) => DeliveryScreen?.UpdateNextDelivery(order);
+
+    /// <summary>A delivery has arrived: the notification, then the panel says so.</summary>
+    public void ShowDeliveryReady()
+    {
+        Sounds.PlayNotification();
+        DeliveryScreen?.ShowDeliveryReady();
+    }
 
     /// <summary>A notice shown for its time once the ones before it have had theirs.</summary>
     public void EnqueueMessage(string text, float duration) => TimedMessages?.Enqueue(text, duration);

@@ -45,6 +45,8 @@ public sealed class ScriptTests : TextTest
     [InlineData("مرحبا 123", new[] { "123", "مرحبا" })]               // right-to-left paragraph, number keeps its order
     [InlineData("Shop مرحبا now", new[] { "Shop", "مرحبا", "now" })]   // left-to-right paragraph, Arabic word inside
     [InlineData("مرحبا Shop 42 متجر", new[] { "متجر", "Shop 42", "مرحبا" })]
+    [InlineData("التسليم التالي 1:26", new[] { "1:26", "التسليم التالي" })]        // a time's separator stays between its digits
+    [InlineData("السعر 1,234.50 الآن", new[] { "الآن", "1,234.50", "السعر" })]
     public void MixedLinesKeepNumbersAndLatinInOrder(string text, string[] leftToRight)
     {
         var layout = kit.Layout(text);

@@ -25,6 +25,8 @@ public static class GameIcons
     public static readonly IconId Minus = new("minus");
     public static readonly IconId Moon = new("moon");
     public static readonly IconId Star = new("star");
+    public static readonly IconId FastForward = new("fast forward");
+    public static readonly IconId Video = new("video");
 
     public const int DollarSprite = 0, PremiumSprite = 1;
 
@@ -63,6 +65,16 @@ public static class GameIcons
         icons.Register(Minus, c => c.Stroke(White, 14, (22, 50), (78, 50)));
         icons.Register(Moon, Crescent);
         icons.Register(Star, c => c.FillPolygon(White, StarPoints()));
+        icons.Register(FastForward, c =>
+        {
+            c.FillPolygon(White, (10, 22), (50, 50), (10, 78));
+            c.FillPolygon(White, (48, 22), (88, 50), (48, 78));
+        });
+        icons.Register(Video, c =>
+        {
+            c.StrokeCircle(White, 8, 50, 50, 40);
+            c.FillPolygon(White, (40, 30), (70, 50), (40, 70));
+        });
         Shop.ShopIcons.Register(icons);
     }
 

@@ -3,8 +3,9 @@ namespace Quillvane.Engine.Text;
 /// <summary>
 /// A simple bidirectional ordering: a paragraph takes its direction from its first strong character, Hebrew and
 /// Arabic letters run right to left, Latin letters and numbers keep their own order inside them, and neutral
-/// characters take the direction of the letters on both sides (else the paragraph's). Levels follow the usual
-/// convention: even is left to right, odd is right to left.
+/// characters take the direction of the letters on both sides (else the paragraph's). A single separator between
+/// digits belongs to the number ("1:26", "1,234.50"). Levels follow the usual convention: even is left to right, odd
+/// is right to left.
 /// </summary>
 public static class Bidi
 {
@@ -37,6 +38,10 @@ public static class Bidi
             else if (kind == Kind.Number && lastStrong == Kind.Left) kind = Kind.Left;
             kinds[i - start] = kind;
         }
+        // Without this a time or an amount inside right-to-left text would come out with its parts swapped round.
+        for (int i = 1; i < kinds.Length - 1; i++)
+            if (kinds[i] == Kind.Neutral && IsNumberSeparator(text[start + i]) && kinds[i - 1] == Kind.Number && kinds[i + 1] == Kind.Number)
+                kinds[i] = Kind.Number;
         for (int i = 0; i < kinds.Length; i++)
         {
             if (kinds[i] != Kind.Neutral) continue;
@@ -83,6 +88,8 @@ public static class Bidi
             }
         }
     }
+
+    static bool IsNumberSeparator(char c) => c is ',' or '.' or ':' or '/' or '\u066B' or '\u066C';
 
     static Kind AsStrong(Kind kind) => kind == Kind.Number ? Kind.Right : kind;
 

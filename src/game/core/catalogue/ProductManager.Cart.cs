@@ -1,15 +1,17 @@
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Store.Orders;
 
 namespace Quillvane.PelloranGame.Core.Catalogue;
 
 // The goods cart of the shop screen's goods tab.
 public sealed partial class ProductManager
 {
-    IStoreCart? cart;
+    StoreCart? cart;
 
-    public void InitCart() => cart = Seams.NewCart?.Invoke();
+    /// <summary>A new empty cart replaces the current one.</summary>
+    public void InitCart() => cart = new StoreCart();
 
-    public IStoreCart? GetStoreCart() => cart;
+    public StoreCart? GetStoreCart() => cart;
 
     /// <summary>Adds boxes of the product and shows the cart's new value.</summary>
     public void AddToCart(GeneralProduct product, int amount)
@@ -36,7 +38,7 @@ public sealed partial class ProductManager
     /// <summary>Starts a new empty cart and shows its value.</summary>
     public void ClearCurrentCart()
     {
-        cart = Seams.NewCart?.Invoke();
-        if (cart != null) Seams.CartView?.UpdateCartValue(cart);
+        cart = new StoreCart();
+        Seams.CartView?.UpdateCartValue(cart);
     }
 }

@@ -23,8 +23,9 @@ public sealed partial class GameManager
         saver.SaveExitTime();
         Clock.GameTimeManager.Instance?.SaveData(false);
         Store.Hub.Environment.Instance?.SaveData(false);
-        // The hunting cooldown and the orders write themselves here without forcing as they arrive; the last writer
-        // forces the one write of the whole database.
+        Store.Orders.OrdersManager.Instance?.SaveData(false);
+        // The hunting cooldown writes itself here without forcing as it arrives; the one write of the whole database
+        // comes last.
         saver.SaveData();
     }
 

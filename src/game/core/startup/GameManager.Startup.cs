@@ -6,6 +6,7 @@ using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Sound;
 using Quillvane.PelloranGame.Services.Consent;
 using Quillvane.PelloranGame.Store.Furniture;
+using Quillvane.PelloranGame.Store.Orders;
 using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 
 namespace Quillvane.PelloranGame.Core.Startup;
@@ -42,7 +43,7 @@ public sealed partial class GameManager
     /// <summary>The data initialisation, in its fixed order; each manager joins at its place as it arrives.</summary>
     void InitData()
     {
-        // Customers, orders, store services, workers and quests join at their places as they arrive.
+        // Customers, store services, workers and quests join at their places as they arrive.
         var furniture = FurnitureManager.Instance;
         var hub = Environment.Instance;
         furniture?.Init();
@@ -53,6 +54,7 @@ public sealed partial class GameManager
         hub?.RestoreSceneCupboards();
         furniture?.SpawnFurnitureObjects();
         hub?.LoadCardboxes();
+        OrdersManager.Instance?.InitOrders();
         UpdateTimePassed();
         initialized.In(World)?.Invoke();
         postInitialized.In(World)?.Invoke();

@@ -2,23 +2,23 @@ using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Save;
+using Quillvane.PelloranGame.Store.Orders;
 using Quillvane.PelloranGame.Tests.Save;
 
 namespace Quillvane.PelloranGame.Tests.Catalogue;
 
-/// <summary>A loaded new game with a product catalogue over the given licences, a counting cart and a recording shop.</summary>
+/// <summary>A loaded new game with a product catalogue over the given licences, the orders and a recording shop.</summary>
 sealed class CatalogueFixture : IDisposable
 {
     public readonly SaveFixture Save = new SaveFixture().Load();
     public readonly ProductManager Manager;
     public readonly RecordingShop Shop = new();
-    public readonly List<CountingCart> Carts = new();
+    public readonly OrdersManager Orders = new();
 
     public CatalogueFixture(params ProductLicenseData[] licences)
     {
         Manager = new ProductManager { LicensedProducts = [.. licences] };
-        Save.World.Spawn(new Node("Catalogue") { Manager });
-        Manager.Seams.NewCart = () => { var cart = new CountingCart(); Carts.Add(cart); return cart; };
+        Save.World.Spawn(new Node("Catalogue") { Manager, Orders });
         Manager.Seams.ShopScreen = Shop;
         Manager.Seams.CartView = Shop;
         Manager.Seams.Purse = new SavePurse();
@@ -44,21 +44,6 @@ sealed class SavePurse : IDollarPurse
     public void DecreaseDollars(float price) => DataSaver.Instance!.DecreaseDollars(price);
 }
 
-sealed class CountingCart : IStoreCart
-{
-    public readonly List<(GeneralProduct product, int boxes)> Lines = new();
-    public int Confirmed;
-    public void AddToCart(GeneralProduct product, int amount) => Lines.Add((product, amount));
-    public float GetPrice()
-    {
-        float price = 0;
-        foreach (var (product, boxes) in Lines) price += boxes * product.GetBoxPrice();
-        return price;
-    }
-    public int GetProductsCount() => Lines.Sum(l => l.boxes);
-    public void ConfirmNewOrders() => Confirmed++;
-}
-
 sealed class RecordingShop : IShopScreenLists, ICartValueView
 {
     public readonly List<string> Calls = new();
@@ -66,6 +51,6 @@ sealed class RecordingShop : IShopScreenLists, ICartValueView
     public void RefreshStoreProducts(IReadOnlyList<ProductData> products) => Calls.Add("goods " + Ids(products));
     public void RefreshVehiclesProducts(IReadOnlyList<ProductData> products) => Calls.Add("vehicles " + Ids(products));
     public void RefreshFurnitureProducts() => Calls.Add("furniture");
-    public void UpdateCartValue(IStoreCart cart) => CartValues.Add(cart.GetPrice());
+    public void UpdateCartValue(StoreCart cart) => CartValues.Add(cart.GetPrice());
     static string Ids(IReadOnlyList<ProductData> products) => string.Join(",", products.Select(p => p.productId));
 }

@@ -1,6 +1,7 @@
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Store.Orders;
 using Quillvane.PelloranGame.Tests.Economy;
 
 namespace Quillvane.PelloranGame.Tests.Catalogue;
@@ -12,8 +13,7 @@ public class GameCorePaymentTests
     {
         using var w = new EconomyWorld();
         var manager = new ProductManager();
-        w.World.Spawn(new Node("Catalogue") { manager });
-        manager.Seams.NewCart = () => new CountingCart();
+        w.World.Spawn(new Node("Catalogue") { manager, new OrdersManager() });
         manager.InitCart();
         manager.AddToCart(new ProductData { unitPrice = 2.5f, boxNumber = 12 }, 2);
 

@@ -38,11 +38,9 @@ public class GoodsCartTests
     }
 
     [Fact]
-    public void Without_a_cart_nothing_can_be_bought()
+    public void Before_a_cart_is_started_nothing_can_be_bought()
     {
         using var f = new CatalogueFixture();
-        f.Manager.Seams.NewCart = null;
-        f.Manager.InitCart();
         f.Manager.AddToCart(Ammo, 1);
         Assert.Null(f.Manager.GetStoreCart());
         Assert.False(f.Manager.CanBuyCurrentCart());
@@ -53,13 +51,15 @@ public class GoodsCartTests
     public void Buying_pays_the_price_turns_the_lines_into_orders_and_shows_a_new_empty_cart()
     {
         using var f = WithCart(100f, (Ammo, 2));
-        var bought = f.Carts.Single();
+        var bought = f.Manager.GetStoreCart();
 
         Assert.True(f.Manager.BuyCurrentCart());
 
         Assert.Equal(40f, f.Saver.GetDollars());
-        Assert.Equal(1, bought.Confirmed);
+        var order = Assert.Single(f.Orders.orders);
+        Assert.Equal((Ammo.productId, 2), (order.productId, order.Amount));
         Assert.NotSame(bought, f.Manager.GetStoreCart());
+        Assert.Equal(0, f.Manager.GetStoreCart()!.GetProductsCount());
         Assert.Equal([60f, 0f], f.Shop.CartValues);
     }
 
@@ -72,7 +72,8 @@ public class GoodsCartTests
         Assert.False(f.Manager.BuyCurrentCart());
 
         Assert.Equal(50f, f.Saver.GetDollars());
-        Assert.Equal(0, f.Carts.Single().Confirmed);
+        Assert.Empty(f.Orders.orders);
         Assert.Same(cart, f.Manager.GetStoreCart());
+        Assert.Equal(2, cart!.GetProductsCount());
     }
 }

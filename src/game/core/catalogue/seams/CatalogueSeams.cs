@@ -1,17 +1,16 @@
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Startup;
+using Quillvane.PelloranGame.Store.Orders;
 
 namespace Quillvane.PelloranGame.Core.Catalogue;
 
 /// <summary>
-/// The pieces the catalogue calls that live elsewhere: the cart of the orders, the shop screen's lists and cart value,
-/// and the purse. The screens and the cart are optional: until they are set the call does nothing (the shipped game
-/// lists those it leaves empty in content's <c>WaitingSeams</c>). Purchases are paid to the game core.
+/// The pieces the catalogue calls that live elsewhere: the shop screen's lists and cart value, and the purse. The
+/// screens are optional: until they are set the call does nothing (the shipped game lists those it leaves empty in
+/// content's <c>WaitingSeams</c>). Purchases are paid to the game core.
 /// </summary>
 public sealed class CatalogueSeams
 {
-    /// <summary>Makes a new empty goods cart; without it there is no cart.</summary>
-    public Func<IStoreCart>? NewCart { get; set; }
     public IShopScreenLists? ShopScreen { get; set; }
     public ICartValueView? CartView { get; set; }
     public IDollarPurse Purse { get; set; } = new GameCorePurse();
@@ -28,7 +27,7 @@ public interface IShopScreenLists
 /// <summary>The goods view's display of what the cart costs.</summary>
 public interface ICartValueView
 {
-    void UpdateCartValue(IStoreCart cart);
+    void UpdateCartValue(StoreCart cart);
 }
 
 /// <summary>Where money is spent, so the counters and listeners hear of it.</summary>

@@ -1,4 +1,5 @@
 using Quillvane.PelloranGame.Core.Catalogue;
+using Quillvane.PelloranGame.Store.Orders;
 
 namespace Quillvane.PelloranGame.UI.Shop.Lists;
 
@@ -16,5 +17,5 @@ public sealed class ProductStoreView : StoreView, ICartValueView
         if (catalogue.GetStoreCart() is { } cart) UpdateCartValue(cart);
     }
 
-    public void UpdateCartValue(IStoreCart cart) => Cart?.UpdateContent(cart.GetProductsCount(), cart.GetPrice());
+    public void UpdateCartValue(StoreCart cart) => Cart?.UpdateContent(cart.GetProductsCount(), cart.GetPrice());
 }
