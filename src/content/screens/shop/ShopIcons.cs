@@ -77,12 +77,14 @@ public static class ShopIcons
         c.FillCircle(White, 72, 68, 14);
     }
 
-    // A floor plan grown by one bay: the old walls, the new one and arrows outwards.
+    // A floor plan grown by one bay: the room's walls, and the new bay beside it with a plus.
     static void Enlargement(IconCanvas c)
     {
-        c.Stroke(White, 8, (12, 20), (12, 84), (58, 84), (58, 20), (12, 20));
-        c.Stroke(White, 6, (70, 20), (88, 20), (88, 84), (70, 84));
-        c.Stroke(White, 6, (36, 52), (78, 52));
-        c.Stroke(White, 6, (68, 42), (78, 52), (68, 62));
+        c.Stroke(White, 8, (58, 18), (10, 18), (10, 82), (58, 82));
+        c.Stroke(White, 6, (58, 18), (58, 40));
+        c.Stroke(White, 6, (58, 60), (58, 82));
+        c.FillRoundRect(White, 64, 18, 92, 82, 6);
+        c.Stroke(Shade, 6, (78, 38), (78, 62));
+        c.Stroke(Shade, 6, (66, 50), (90, 50));
     }
 }

@@ -8,8 +8,9 @@ public sealed class LicenseRowProduct : Component
 {
     public Label? ProductName { get; set; }
 
-    /// <summary>The maker in blue before the product's name.</summary>
-    public void SetProduct(string producer, string product) => SetProduct("<color=#0B6FFF>" + producer + "</color> " + product);
+    /// <summary>The maker in blue before the product's name; with no maker named, the name alone, not set off by a blank.</summary>
+    public void SetProduct(string producer, string product) =>
+        SetProduct(producer.Length == 0 ? product : "<color=#0B6FFF>" + producer + "</color> " + product);
 
     public void SetProduct(string product)
     {

@@ -3,6 +3,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Core.Sound;
+using Quillvane.PelloranGame.UI.Shop.Lists;
 using IUpdatable = Quillvane.PelloranGame.UI.Shop.Lists.IUpdatable;
 using Hub = Quillvane.PelloranGame.Store.Hub.Environment;
 
@@ -72,6 +73,8 @@ public sealed class SectionBuyEntry : Component, IUpdatable
             ShopFeedback.Saver.IncreaseStoreEnlargements();
             Hub.Instance?.Store?.UpdateSize(false, true);
             UpdateState();
+            // The next section's need of this one is met now: every card of the list shows it.
+            Node.GetComponentInParent<BuyableListView>()?.UpdateState();
             return;
         }
         ShopFeedback.Play(UIClipType.WRONG);
