@@ -15,7 +15,7 @@ namespace Quillvane.PelloranGame.Content.Screens.Shop;
 /// </summary>
 public static class UpgradeCards
 {
-    public static readonly Vector2 LicenceSize = new(1760, 288), SectionSize = new(1760, 168);
+    public static readonly Vector2 LicenceSize = new(1760, 320), SectionSize = new(1760, 168);
     const float Pad = 24, Badge = 96, LeftWidth = 600, BuyWidth = 220, BuyHeight = 72;
     static readonly Vector2 RowSize = new(340, 50);
 
@@ -26,7 +26,7 @@ public static class UpgradeCards
         var rows = new Node("Products")
         {
             At(LeftWidth + 56, 72, LicenceSize.X - LeftWidth - 56 - Pad, LicenceSize.Y - 72 - Pad),
-            new GridLayout { Columns = 3, CellSize = new(RowSize.X, RowSize.Y), Spacing = new(24, 8) },
+            new GridLayout { Columns = 3, CellSize = new(RowSize.X, RowSize.Y), Spacing = new(24, 6) },
         };
         var buy = ShopKit.Button("Buy", At(LeftWidth - BuyWidth, LicenceSize.Y - Pad - BuyHeight, BuyWidth, BuyHeight), ShopKit.Accent, BuyHeight / 2,
             entry.AddToCart, out _, ShopKit.Fitted("Label", "UI_SHOP_BUY", ShopKit.Strong(Palette.Paper)));
