@@ -72,6 +72,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         LastDrawCalls = 0;
         handedOver = 0;
         Passes.BeginFrame();
+        if (list.Backdrop.A == 255)
+        {
+            ScreensOnly(list, width, height);
+            return;
+        }
         meshes.BeginFrame();
         merged.BeginFrame();
         smoothing.Begin(width, height);
@@ -125,6 +130,24 @@ public sealed unsafe class SceneRenderer : IDisposable
         LastDrawCalls += ui.DrawCalls;
         Passes.End(RenderPass.Ui);
         // Hand the context back plain: the window library's own batch draws after us.
+        Gl.UseProgram(0);
+        Gl.BindVertexArray(0);
+    }
+
+    // An opaque screen covers the whole window: none of the world would show, so only the screens are drawn, over the
+    // screen's backdrop.
+    void ScreensOnly(DrawList list, int width, int height)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.Viewport(0, 0, width, height);
+        Gl.Disable(Gl.ScissorTest);
+        var b = list.Backdrop;
+        Gl.ClearColor(b.R / 255f, b.G / 255f, b.B / 255f, 1);
+        Gl.Clear(Gl.ColourBufferBit);
+        Passes.End(RenderPass.Setup);
+        ui.Draw(list.Ui, list.SceneFade, width, height);
+        LastDrawCalls += ui.DrawCalls;
+        Passes.End(RenderPass.Ui);
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
     }

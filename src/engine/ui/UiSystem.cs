@@ -82,7 +82,12 @@ public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
         DispatchPointerEvents();
     }
 
-    public void Draw(DrawList list) => Pass(list.Ui);
+    public void Draw(DrawList list)
+    {
+        frame.Drawing = list;
+        Pass(list.Ui);
+        frame.Drawing = null;
+    }
 
     public void RaycastAll(Vector2 screenPoint, List<UiHit> hits)
     {
@@ -115,6 +120,7 @@ public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
     void Pass(List<UiQuad>? into)
     {
         frame.CanvasScale = CanvasScale;
+        (frame.ScreenWidth, frame.ScreenHeight) = (world.Screen.Width, world.Screen.Height);
         targets.Clear();
         turns.Clear();
         for (int i = 0; i < canvases.Count; i++)
@@ -189,12 +195,16 @@ public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
         var screenBox = new UiDrawBox(drawn.X * s, drawn.Y * s, drawn.Width * s, drawn.Height * s, scale * s, alpha);
         var components = node.Components;
         int firstQuad = into?.Count ?? 0;
+        // What a mask clips covers only part of its box: it hides none of the world.
+        var drawing = frame.Drawing;
+        if (clip != null) frame.Drawing = null;
         for (int i = 0; i < components.Count && shown; i++)
         {
             if (components[i] is not UiGraphic g || !g.Enabled || !g.IsAlive) continue;
             if (into != null) g.Emit(into, screenBox, frame);
             catches |= g.RaycastTarget;
         }
+        frame.Drawing = drawing;
         if (into != null && clip is { } within) Masking.Clip(into, firstQuad, within, s);
         if (catches && interactable && blocks)
         {

@@ -59,7 +59,7 @@ public static class ProductCards
         var card = new Node(name)
         {
             new UiRect(),
-            new Panel(ShopKit.Card, 24) { Shadow = SoftShadow(20, 6), Outline = new UiOutline(Palette.PaperEdge, 2) },
+            ShopKit.CardFace(24),
             entry,
             new Node("Picture")
             {

@@ -123,7 +123,10 @@ static class ShopKit
     public static Node RoundButton(string name, UiRect rect, IconId icon, ButtonColours colours, Rgba iconColour, Action onClick, out AnimatedButton button)
     {
         float size = rect.Size.X;
-        return Button(name, rect, colours, size / 2, onClick, out button, Icon("Icon", icon, size * 0.5f, iconColour));
+        var node = Button(name, rect, colours, size / 2, onClick, out button, Icon("Icon", icon, size * 0.5f, iconColour));
+        // Small and many: flat on their card.
+        node.GetComponent<Panel>()!.Shadow = null;
+        return node;
     }
 
     /// <summary>A green pill with a tick and the word for owned, shown in place of a buy button.</summary>
@@ -132,6 +135,21 @@ static class ShopKit
         rect,
         new Panel(Palette.Money.WithAlpha(0.14f), rect.Size.Y / 2) { Outline = new UiOutline(Palette.Money.WithAlpha(0.5f), 2), RaycastTarget = false },
         Centred("Content", 10, Icon("Tick", GameIcons.Check, 32, Palette.Money), Fitted("Label", "UI_SHOP_OWNED", Strong(Palette.Money))),
+    };
+
+    /// <summary>
+    /// What a card's box is drawn with: a soft shadow along its lower edge, where the eye reads a card lying on the
+    /// page, and its rounded face. A shadow only there costs a tenth of one under the whole card.
+    /// </summary>
+    public static Node CardFace(float radius) => new("Card face")
+    {
+        UiRect.Stretch(),
+        new Node("Lift")
+        {
+            UiRect.Row(1, 2 * radius, margin: radius / 2),
+            new Panel(Clear, radius) { Shadow = Widgets.SoftShadow(14, 6), RaycastTarget = false },
+        },
+        new Node("Face") { UiRect.Stretch(), new Panel(Card, radius) },
     };
 
     /// <summary>A thin line across a card.</summary>

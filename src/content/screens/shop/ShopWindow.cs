@@ -18,6 +18,7 @@ public static class ShopWindow
 {
     public const int SortOrder = 30;
     public const float Width = 1840, Margin = 40, HeaderHeight = 104, CategoryHeight = 88;
+    static readonly Quillvane.Engine.Rendering.Rgba Ground = Quillvane.Engine.Rendering.Rgba.Hex("#161C24");
 
     public static Node Build(out ShopScreen screen, out CurrencyCounters counters)
     {
@@ -41,12 +42,13 @@ public static class ShopWindow
             UiRect.Stretch(),
             new View(),
             s,
-            // The dim catches presses, so nothing in the store behind is used while the shop is up.
-            new Node("Dim") { UiRect.Stretch(), new Panel(Palette.Dim) },
+            // The computer's screen fills the view: its dark ground takes the presses beside the window, so nothing in
+            // the store behind is used while the shop is up, and hides the store, which then need not be drawn.
+            new Node("Ground") { UiRect.Stretch(), new Panel(Ground) { HidesWorld = true } },
             new Node("Window")
             {
                 window,
-                new Panel(Palette.Paper, 28) { Shadow = Widgets.SoftShadow(48, 16) },
+                new Panel(Palette.Paper, 28),
                 new Node("Pages") { UiRect.Stretch(top: HeaderHeight), supplies, upgrades, bank },
                 header,
             },

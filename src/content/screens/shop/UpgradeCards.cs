@@ -34,7 +34,7 @@ public static class UpgradeCards
         var card = new Node("Licence card")
         {
             new UiRect(),
-            new Panel(ShopKit.Card, 24) { Shadow = SoftShadow(20, 6), Outline = new UiOutline(Palette.PaperEdge, 2) },
+            ShopKit.CardFace(24),
             entry,
             Seal(ShopIcons.Licence, At(Pad, Pad, Badge, Badge)),
             ShopKit.Boxed("Name", ShopKit.Name(Palette.Ink) with { Size = Typography.BodySize }, At(textLeft, Pad, textWidth, 76), out var name),
@@ -86,7 +86,7 @@ public static class UpgradeCards
         var card = new Node("Section card")
         {
             new UiRect(Anchor.TopLeft, SectionSize),
-            new Panel(ShopKit.Card, 24) { Shadow = SoftShadow(20, 6), Outline = new UiOutline(Palette.PaperEdge, 2) },
+            ShopKit.CardFace(24),
             entry,
             Seal(ShopIcons.Section, At(Pad, (SectionSize.Y - Badge) / 2, Badge, Badge)),
             ShopKit.Line("Name", At(textLeft, Pad, 0, 48), 0, ShopKit.Fitted("Text", ShopKit.Strong(Palette.Ink), out var name)),
