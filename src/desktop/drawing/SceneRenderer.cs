@@ -126,6 +126,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         smoothing.Resolve(emptyVao);
         LastDrawCalls++;
         Passes.End(RenderPass.Smoothing);
+        Screens(list, width, height);
+    }
+
+    void Screens(DrawList list, int width, int height)
+    {
         ui.Draw(list.Ui, list.SceneFade, width, height);
         LastDrawCalls += ui.DrawCalls;
         Passes.End(RenderPass.Ui);
@@ -145,11 +150,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.ClearColor(b.R / 255f, b.G / 255f, b.B / 255f, 1);
         Gl.Clear(Gl.ColourBufferBit);
         Passes.End(RenderPass.Setup);
-        ui.Draw(list.Ui, list.SceneFade, width, height);
-        LastDrawCalls += ui.DrawCalls;
-        Passes.End(RenderPass.Ui);
-        Gl.UseProgram(0);
-        Gl.BindVertexArray(0);
+        Screens(list, width, height);
     }
 
     // Only the pixels the held object and its outlines can reach need a fresh depth; clearing the whole buffer in the
