@@ -22,9 +22,9 @@ namespace Quillvane.PelloranGame.Playtest.Players;
 /// it: the shop opens on its goods. Plus raises the rimfire rounds to two boxes; they and a box of range rounds go into
 /// the cart, which is paid: the shop closes, the next-delivery panel counts down and the boxes land on the delivery
 /// spot 5 s and 10 s later. Back at the computer the handgun licence is bought and the locked pistol's card opens; the
-/// first store section is bought and the back wall moves out. A box of pistols the dollars no longer cover is refused
-/// and nothing changes. A box of targets is ordered and the game left with it on the way; started again after its time
-/// has passed, the box lies on the spot.
+/// first store section is bought and, the shop closed, the old side wall sinks away and the room runs on to the new one.
+/// A box of pistols the dollars no longer cover is refused and nothing changes. A box of targets is ordered and the
+/// game left with it on the way; started again after its time has passed, the box lies on the spot.
 /// </summary>
 public sealed class OrderAndGrow : ScriptedPlayer
 {
@@ -94,16 +94,26 @@ public sealed class OrderAndGrow : ScriptedPlayer
         var section = (SectionBuyEntry)shop.SectionsView!.Updatables[0];
         var wall = Hub.Instance!.Store!.MovableWall!;
         var wallBefore = wall.Position;
-        s.Checkpoint("the store sections");
+        s.Checkpoint("the store sections, the first for sale");
         Press(s, section.Node.Find("Not owned/Buy")!);
-        s.WaitUntil(() => section.owned!.ActiveSelf, 1, "the first section shown as owned");
+        s.Expect(section.owned!.ActiveSelf, "the first section is not shown as owned");
         s.Expect(SaveFolder.Number(s.Save.Newest, "StoreEnlargments") == 1, "the save does not count the bought section");
         s.Expect(Vector3.Distance(wall.Position, wallBefore) > 1, "the back wall did not move out");
-        s.Checkpoint("the first section owned");
+        var bought = s.World.Time.Time;
+        Press(s, shop.Node.FindDeep("Close")!);
+        s.WaitUntil(() => !shop.IsVisible() && s.SeesHud(), 1, "the shop to close");
+
+        // The old wall stands a moment, sinks into the floor, and the room runs on to where the wall now stands.
+        Moves.AimAt(s, (wall.Position + wallBefore) / 2 + new Vector3(0, 1.2f, 0));
+        s.WaitUntil(() => s.World.Time.Time - bought > 3.3, 4, "the old wall to start sinking");
+        s.Checkpoint("the old wall sinks into the floor");
+        s.WaitUntil(() => s.World.Time.Time - bought > 4.5, 2, "the enlargement to end");
+        s.Checkpoint("the store grown by a section");
 
         // What the dollars left do not cover is refused, and nothing changes.
+        shop = OpenShop(s, body);
         double left = Dollars(s);
-        Press(s, Tab(s, "UI_SHOP_TAB_SUPPLIES"));
+        pistol = Card(s, shop.ProductStoreView!, Pistol);
         Press(s, pistol.Node.Find("Add")!);
         s.Expect(Box(s, Pistol) > left, $"a box of pistols ({Box(s, Pistol)}) is within the {left} dollars left");
         Press(s, CartButton(shop, "Buy"));
@@ -114,14 +124,7 @@ public sealed class OrderAndGrow : ScriptedPlayer
         Press(s, CartButton(shop, "Clear"));
         s.Expect(cart.Amount?.Text == "0" && cart.Price?.Text == Money(0), $"the emptied cart shows {cart.Amount?.Text} boxes for {cart.Price?.Text}");
 
-        Press(s, shop.Node.FindDeep("Close")!);
-        s.WaitUntil(() => !shop.IsVisible() && s.SeesHud(), 1, "the shop to close");
-        Moves.AimAt(s, wall.Position + new Vector3(0, 1.6f, 0));
-        s.Seconds(4.5f);
-        s.Checkpoint("the store grown by a section");
-
         // One more order, left on the way.
-        shop = OpenShop(s, body);
         Press(s, Card(s, shop.ProductStoreView!, Targets).Node.Find("Add")!);
         Press(s, CartButton(shop, "Buy"));
         s.WaitUntil(() => !shop.IsVisible(), 1, "the shop to close on the second order");
@@ -137,12 +140,13 @@ public sealed class OrderAndGrow : ScriptedPlayer
         s.Quit();
     }
 
-    // The desk's user stands in front of it, on its -Z side, and aims at the monitor.
+    // The desk's user stands in front of it, on its -Z side, and aims at the monitor. A step back from the desk, so
+    // that a look drag, which starts right of the middle of the view, does not press on the computer.
     static ShopScreen OpenShop(PlaySession s, PlayerObject body)
     {
         var computer = s.World.Find<Computer>() ?? throw new PlaytestFailure("no computer in the store");
         var at = computer.Transform.Position;
-        Moves.WalkTo(s, body, at - new Vector3(0, 0, 1.0f), stopAt: 0.3f);
+        Moves.WalkTo(s, body, at - new Vector3(0, 0, 1.5f), stopAt: 0.3f);
         Moves.AimAt(s, at + new Vector3(0, 0.3f, 0.1f));
         s.WaitUntil(() => s.SeesText(s.Text("ACTION_USE")), 1, "the use hint while aiming at the computer");
         s.Click(new Vector2(s.World.Screen.Width / 2f, s.World.Screen.Height / 2f));
