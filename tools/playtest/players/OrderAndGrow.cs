@@ -21,10 +21,11 @@ namespace Quillvane.PelloranGame.Playtest.Players;
 /// A returning player past the tutorial's first step, at store level 3, walks to the computer on the desk and clicks
 /// it: the shop opens on its goods. Plus raises the rimfire rounds to two boxes; they and a box of range rounds go into
 /// the cart, which is paid: the shop closes, the next-delivery panel counts down and the boxes land on the delivery
-/// spot 5 s and 10 s later. Back at the computer the handgun licence is bought and the locked pistol's card opens; the
-/// first store section is bought and, the shop closed, the old side wall sinks away and the room runs on to the new one.
-/// A box of pistols the dollars no longer cover is refused and nothing changes. A box of targets is ordered and the
-/// game left with it on the way; started again after its time has passed, the box lies on the spot.
+/// spot 5 s and 10 s later. Back at the computer, the furniture, decorations and bank are looked at in turn; the
+/// handgun licence is bought and the locked pistol's card opens; the first store section is bought and, the shop
+/// closed, the old side wall sinks away and the room runs on to the new one. A box of pistols the dollars no longer
+/// cover is refused and nothing changes. A box of targets is ordered and the game left with it on the way; started
+/// again after its time has passed, the box lies on the spot.
 /// </summary>
 public sealed class OrderAndGrow : ScriptedPlayer
 {
@@ -69,10 +70,23 @@ public sealed class OrderAndGrow : ScriptedPlayer
         s.WaitUntil(() => Deliveries.BoxesOnTheSpot(s, RangeRounds) == 1, 6, "the box of range rounds on the spot, 5 s after the first");
         s.Checkpoint("the first order on the delivery spot");
 
+        var wall = Hub.Instance!.Store!.MovableWall!;
+        Moves.AimAt(s, wall.Position + new Vector3(0, 1.2f, 0));
+        s.Checkpoint("the side wall, before the store grows");
+
         // A licence the store's level allows opens the pistol's card.
         shop = OpenShop(s, body);
         var pistol = Card(s, shop.ProductStoreView!, Pistol);
         s.Expect(IsLocked(pistol), "the pistol's card is open before its licence is bought");
+        s.Checkpoint("the pistol's card locked");
+        // The other pages, as a player looks round the shop.
+        foreach (var (tab, page) in new[] { ("UI_SHOP_FURNITURE", "furniture"), ("UI_SHOP_DECORATIONS", "decorations"), ("UI_SHOP_TAB_BANK", "bank") })
+        {
+            Press(s, Tab(s, tab));
+            s.Checkpoint($"the shop's {page}");
+        }
+        Press(s, Tab(s, "UI_SHOP_TAB_SUPPLIES"));
+        Press(s, Tab(s, "UI_SHOP_GOODS"));
         Press(s, Tab(s, "UI_SHOP_TAB_UPGRADES"));
         var licence = shop.LicenseStoreView!.ProductParent!.Children.Select(c => c.GetComponent<LicenseStoreEntry>()!)
             .First(e => e.CurrentProduct?.productId == HandgunLicence);
@@ -92,7 +106,6 @@ public sealed class OrderAndGrow : ScriptedPlayer
         Press(s, Tab(s, "UI_SHOP_TAB_UPGRADES"));
         Press(s, Tab(s, "UI_SHOP_SECTIONS"));
         var section = (SectionBuyEntry)shop.SectionsView!.Updatables[0];
-        var wall = Hub.Instance!.Store!.MovableWall!;
         var wallBefore = wall.Position;
         s.Checkpoint("the store sections, the first for sale");
         Press(s, section.Node.Find("Not owned/Buy")!);
