@@ -23,6 +23,7 @@ public static class Program
                 PathRun.Measure(scratch, quick);
                 AgentRun.Measure(scratch, quick);
                 FrameRun.MeasureUpdate(scratch, quick);
+                SimDayRun.Measure(scratch, quick);
             }
             FrameRun.MeasureDrawn(scratch, quick, DrawnOptions.From(args));
             return 0;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quillvane.PelloranGame.Desktop;
 using Quillvane.PelloranGame.Playtest.Players;
 using Quillvane.PelloranGame.Playtest.Session;
 
@@ -6,7 +7,7 @@ namespace Quillvane.PelloranGame.Playtest;
 
 public static class Program
 {
-    static readonly ScriptedPlayer[] Players = [new FirstRun(), new SaveRotation(), new WalkAndThrow(), new Stocking(), new PriceEdit(), new DayClock(), new CounterStep(), new Deliveries(), new OrderAndGrow()];
+    static readonly ScriptedPlayer[] Players = [new FirstRun(), new SaveRotation(), new WalkAndThrow(), new Stocking(), new PriceEdit(), new DayClock(), new CounterStep(), new ServeDay(), new BusyDay(), new Deliveries(), new OrderAndGrow()];
 
     public static int Main(string[] args)
     {
@@ -16,20 +17,24 @@ public static class Program
         var dataDir = new Option<string?>("--data-dir") { Description = "play in this data folder and leave the save there" };
         var sound = new Option<string?>("--sound") { Description = "write what the run played, mixed, to this WAV file" };
         var seed = new Option<int>("--seed") { Description = "seed of every random choice", DefaultValueFactory = _ => 20261229 };
-        var size = new Option<string?>("--size") { Description = "window size of a watched player, WxH (default 1280x720)" };
-        var language = new Option<string>("--language") { Description = "the game's language, as ./play takes it", DefaultValueFactory = _ => "en" };
+        var size = new Option<string>("--size") { Description = "size of the watched window", HelpName = "WxH", DefaultValueFactory = _ => "1280x720" };
+        size.Validators.Add(r =>
+        {
+            if (!HostOptions.TryParseSize(r.GetValueOrDefault<string>() ?? "", out _, out _))
+                r.AddError("--size takes WIDTHxHEIGHT, such as 1280x720");
+        });
+        // The scripts read the English texts; another language is for looking at the screens watched.
+        var language = new Option<string>("--language") { Description = "language of the game, such as en or ja", HelpName = "CODE", DefaultValueFactory = _ => "en" };
         var root = new RootCommand("Runs Pelloran's scripted players") { names, watch, shots, dataDir, sound, seed, size, language };
         root.SetAction(parse =>
         {
             using var tape = parse.GetValue(sound) is { } path ? new SoundTape(path) : null;
-            if (!TryReadSize(parse.GetValue(size), out var width, out var height))
-            {
-                Console.Error.WriteLine("error: --size takes WxH, such as 1280x720");
-                return 2;
-            }
+            HostOptions.TryParseSize(parse.GetValue(size) ?? "1280x720", out int width, out int height);
             return Run(parse.GetValue(names) ?? [], new PlaytestOptions(
                 parse.GetValue(watch), parse.GetValue(shots), parse.GetValue(dataDir), parse.GetValue(seed), parse.GetValue(language) ?? "en")
-            { Tape = tape, Width = width, Height = height });
+            {
+                Tape = tape, Width = width, Height = height,
+            });
         });
         return root.Parse(args).Invoke();
     }
@@ -67,14 +72,6 @@ public static class Program
         }
         if (options.Tape is { } tape) Console.WriteLine($"sound of the run: {tape.Path} ({tape.Seconds:F1} s), its cues in {tape.CuesPath}");
         return failed == 0 ? 0 : 1;
-    }
-
-    static bool TryReadSize(string? text, out int width, out int height)
-    {
-        (width, height) = (1280, 720);
-        if (text == null) return true;
-        var parts = text.Split('x');
-        return parts.Length == 2 && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height) && width > 0 && height > 0;
     }
 
     static ScriptedPlayer? Find(string name) => Players.FirstOrDefault(p => p.Name == name);

@@ -72,7 +72,12 @@ public static class PelloranApp
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
         hud.EndDayPressed += game.EndDay;
         // The change screen shows the cash display of whichever counter the player serves at.
-        foreach (var counter in building.GetCheckouts().OfType<Checkout>()) counter.CashPaymentView = hud.GiveChangeScreen?.Labels;
+        // The client manager walks each counter's paid customers out.
+        foreach (var counter in building.GetCheckouts().OfType<Checkout>())
+        {
+            counter.CashPaymentView = hud.GiveChangeScreen?.Labels;
+            counter.Customers = managers.GetComponent<ClientManager>();
+        }
 
         if (playerCamera != null)
         {

@@ -17,10 +17,8 @@ public static class WaitingSeams
         ["GameSeams.Tutorial"] = "the tutorial sequencer resumes its steps and shows first-time hints",
         ["GameSeams.ControlsLesson"] = "the first-run controls lesson",
         ["GameSeams.Consent"] = "the consent flow opens its privacy dialog",
-        ["ClientManager.ShoppingTrip"] = "the customer's shopping trip: shelves, the queue, paying and leaving",
         ["GameSeams.Hunting"] = "the hunting trip",
         ["PlayerSeams.SideModes"] = "the hunting trip and the shooting range",
         ["PlayerSeams.ShootingRange"] = "the shooting range's firing spots",
-        ["Checkout.Customers"] = "the client manager walks paid customers out and hurries the next one in",
     };
 }

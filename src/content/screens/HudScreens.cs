@@ -36,9 +36,12 @@ public static class HudScreens
             ShopWindow.Build(out var shop, out var shopCounters),
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),
+            WashingBar.Build(out _),
             DayEndCard.Build(manager.ConfirmDayEnd, out var dayEnd),
+            DialogCard.Build(out var dialog),
             IncomeBonusCard.Build(out var incomeBonus),
             WelcomeScreen.Build(manager.ConfirmWelcome, out var welcome),
+            FlashLayer.Build(out _),
             BlackFade.Build(out var fade),
         };
         manager.MainCanvas = canvas;
@@ -55,6 +58,7 @@ public static class HudScreens
         manager.TopCenterScreen = topCentre;
         manager.StoreLevel = level;
         manager.DayEndScreen = dayEnd;
+        manager.DialogScreen = dialog;
         manager.IncomeBonusScreen = incomeBonus;
         manager.TimedMessages = notices;
         manager.DeliveryScreen = delivery;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
@@ -12,13 +13,21 @@ namespace Quillvane.PelloranGame.Content.Screens;
 /// <summary>
 /// The price editor: a paper card over the dimmed store with the product's picture and name, the pulsing market
 /// price, the chosen price between a cent down and a cent up, the slider beneath, three tiles for the cost, the profit
-/// a unit and the premium price, and the confirm button. The card sits a little above the middle, so the hint line
-/// below stays readable when it says why a price cannot be set.
+/// a unit and the premium price, and the confirm button. The card sits between the day panel and the hint line, a
+/// little above the middle, so the hint line below stays readable when it says why a price cannot be set.
 /// </summary>
-public static class PriceEditor
+public static partial class PriceEditor
 {
-    const float Width = 1120, Height = 744, Lift = -80, Pad = 48;
-    const float PictureSize = 176, StepSize = 96, PriceWidth = 384, TrackWidth = 880, TileWidth = 304, TileHeight = 112;
+    const float Width = 1120, Pad = 40;
+    const float PictureSize = 160, StepSize = 96, PriceWidth = 384, TrackWidth = 880, TrackHeight = 64, TileWidth = 304, TileHeight = 112;
+    const float ConfirmHeight = 88;
+    // The rows from the top: the heading beside the picture, the divider, the price between its steps, the slider,
+    // the tiles, the confirm button.
+    const float DividerY = Pad + PictureSize + 24, StepsY = DividerY + 24, SliderY = StepsY + StepSize + 12;
+    const float TilesY = SliderY + TrackHeight + 16, ConfirmY = TilesY + TileHeight + 20, Height = ConfirmY + ConfirmHeight + Pad;
+    // The canvas is never less than 1080 high; at that height the card's top clears the day panel at the top
+    // centre (down to 136) and its bottom the hint line, which grows upwards from 104 above the foot of the view.
+    const float Lift = -32;
     static readonly float NameLeft = Pad + PictureSize + 32;
 
     public static Node Build(out EditPriceScreen screen)
@@ -32,7 +41,7 @@ public static class PriceEditor
             Picture(s),
             Heading(s),
             Close(s),
-            new Node("Divider") { Widgets.At(Pad, 256, Width - 2 * Pad, 2), new Panel(Palette.PaperEdge, 1) { RaycastTarget = false } },
+            new Node("Divider") { Widgets.At(Pad, DividerY, Width - 2 * Pad, 2), new Panel(Palette.PaperEdge, 1) { RaycastTarget = false } },
             Step("Decrease", GameIcons.Minus, (Width - PriceWidth) / 2 - 24 - StepSize, s.OnDecreaseClick, out var decrease),
             PriceField(s),
             Step("Increase", GameIcons.Plus, (Width + PriceWidth) / 2 + 24, s.OnIncreaseClick, out var increase),
@@ -98,11 +107,18 @@ public static class PriceEditor
                 new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = new(0, 0.5f) },
                 new LayoutGroup(LayoutAxis.Horizontal) { Padding = new UiPadding(24, 8), FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
                 new Panel(Palette.Accent, 24) { RaycastTarget = false },
-                new Node("Text") { new UiRect(Anchor.TopLeft, Vector2.Zero), price },
+                new Node("Text") { new UiRect(Anchor.TopLeft, Vector2.Zero), price, new SteadyWidth(WidestMarketPrice) },
                 pulse,
             },
         };
     }
+
+    // Prices stay below ten thousand dollars and the typeface's figures are all one width, so the market price's
+    // badge is as wide for every product as for the dearest it could show.
+    static string WidestMarketPrice(string shown) => MarketAmount().Replace(shown, "$8888.88");
+
+    [GeneratedRegex(@"\$[0-9.]+")]
+    private static partial Regex MarketAmount();
 
     static Node Close(EditPriceScreen s) => new("Close")
     {
@@ -117,7 +133,7 @@ public static class PriceEditor
         button = new Button(onClick) { Colours = Widgets.AccentColours };
         return new Node(name)
         {
-            Widgets.At(x, 280, StepSize, StepSize),
+            Widgets.At(x, StepsY, StepSize, StepSize),
             new Panel(Palette.Accent, StepSize / 2) { Shadow = Widgets.SoftShadow(16, 6) },
             button,
             new Node("Icon") { new UiRect(Anchor.Centre, new(48, 48)), new Image(icon, Palette.Paper) { RaycastTarget = false } },
@@ -130,7 +146,7 @@ public static class PriceEditor
         s.Price = label;
         return new Node("Price")
         {
-            Widgets.At((Width - PriceWidth) / 2, 280, PriceWidth, StepSize),
+            Widgets.At((Width - PriceWidth) / 2, StepsY, PriceWidth, StepSize),
             new Panel(Palette.Money.WithAlpha(0.1f), 24) { Outline = new UiOutline(Palette.Money.WithAlpha(0.45f), 2), RaycastTarget = false },
             new Node("Text") { UiRect.Stretch(), label },
         };
@@ -146,7 +162,7 @@ public static class PriceEditor
         s.Slider = new Slider { Fill = fill, Handle = handle };
         return new Node("Slider")
         {
-            Widgets.At((Width - TrackWidth) / 2, 392, TrackWidth, 64),
+            Widgets.At((Width - TrackWidth) / 2, SliderY, TrackWidth, TrackHeight),
             new Panel(new Rgba(0, 0, 0, 0)),
             s.Slider,
             new Node("Track") { UiRect.Row(0.5f, 16), new Panel(Palette.PaperEdge, 8) { RaycastTarget = false } },
@@ -167,7 +183,7 @@ public static class PriceEditor
         value = new Label("", Typography.Strong(valueColour));
         return new Node(name)
         {
-            Widgets.At(80 + index * (TileWidth + gap), 472, TileWidth, TileHeight),
+            Widgets.At(80 + index * (TileWidth + gap), TilesY, TileWidth, TileHeight),
             new Panel(Palette.PaperEdge.WithAlpha(0.55f), 24) { RaycastTarget = false },
             captionNode,
             new Node("Value") { UiRect.Row(1, 48, -16, 16), value },
@@ -176,8 +192,8 @@ public static class PriceEditor
 
     static Node Confirm(EditPriceScreen s)
     {
-        var button = Widgets.BigButton("Confirm", "UI_PRICE_CONFIRM", new Vector2(480, 88), Widgets.AccentColours, s.ConfirmPrice, out _);
-        button.GetComponent<UiRect>()!.Offset = new((Width - 480) / 2, 608);
+        var button = Widgets.BigButton("Confirm", "UI_PRICE_CONFIRM", new Vector2(480, ConfirmHeight), Widgets.AccentColours, s.ConfirmPrice, out _);
+        button.GetComponent<UiRect>()!.Offset = new((Width - 480) / 2, ConfirmY);
         return button;
     }
 }

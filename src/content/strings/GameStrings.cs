@@ -1,6 +1,8 @@
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Localization;
 using Quillvane.Engine.Scene;
+using Quillvane.Engine.Text;
+using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Core.Localization;
 
 namespace Quillvane.PelloranGame.Content.Strings;
@@ -17,6 +19,10 @@ public static class GameStrings
     public static Task Install(World world)
     {
         var service = LocalizationService.Of(world);
+        // The text follows the language chosen, however it was chosen (the command line, the system, the player), so
+        // shared Han characters take its forms: a Japanese text drawn in the Chinese ones reads as foreign.
+        if (UiSystem.Of(world).Text is SkiaTextEngine text)
+            service.SelectedLocaleChanged += locale => text.Language = locale.Code;
         var initialization = service.Initialize(Source, LocalizationManager.StartupLanguages(world.Host));
         var asked = world.Host.Language;
         if (asked.Length > 0 && LocaleMatch.Find(service.AvailableLocales, asked) == null)

@@ -4,10 +4,12 @@ using Quillvane.Engine.Rendering;
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
-/// Which of the frame's mesh passes a draw belongs to. The contact shadows (<see cref="Mesh.ContactShadow"/>) are
-/// drawn just after the opaque meshes, keeping the darker of theirs and what is drawn; a held thing lays none.
+/// Which of the frame's mesh passes a draw belongs to, in drawing order. The scenery (the large merged meshes: the
+/// building, the street) goes first, then the contact shadows (<see cref="Mesh.ContactShadow"/>) that lie on the
+/// ground, then the other opaque meshes over them, then the shadows that lie on what those hold up (goods on a shelf
+/// board), each keeping the darker of theirs and what is drawn; a held thing lays none.
 /// </summary>
-enum MeshPass : byte { Opaque, Translucent, OverlayOpaque, OverlayTranslucent, Shadow }
+enum MeshPass : byte { Scenery, GroundShadow, Opaque, Shadow, Translucent, OverlayOpaque, OverlayTranslucent }
 
 /// <summary>Copies of one mesh drawn in one call: a run of the plan's instances, and the world box round them.</summary>
 struct MeshBatch
@@ -24,16 +26,21 @@ struct MeshBatch
 
 /// <summary>
 /// Turns a frame's mesh draws into batches. Opaque copies of one mesh become one instanced batch, and batches go near
-/// to far so that the depth test rejects hidden pixels before they are shaded (the dearest work in software GL);
-/// see-through draws stay single and go far to near, so glass blends over what is behind it. Scenery (the large
-/// merged meshes: the building, the street) goes after every other opaque draw: the player is inside it, so its
-/// centre says nothing of what it hides, while the things in the room stand in front of its walls and floor.
+/// to far so that the depth test rejects hidden pixels before they are shaded; see-through draws stay single and go
+/// far to near, so glass blends over what is behind it. The scenery has a pass of its own before the rest: the player
+/// is inside it, so it covers most of the picture, and software GL fills those pixels on its workers while the frame
+/// thread goes on shading the many small things that stand in front of it, rather than after them, where the picture's
+/// last pixels are waited for. For the same reason the shadows on the ground are drawn straight after it: the things
+/// drawn later cover them where they stand in front, as their own depth is written and a shadow's is not.
 /// Arrays are kept from frame to frame: a steady frame allocates nothing.
 /// </summary>
 sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
 {
-    // Added to the distance of scenery, so it sorts after the rest of its pass and by distance among itself.
-    const float SceneryAfter = 1e6f;
+    /// <summary>
+    /// A shadow whose top is no higher than this lies on the ground (the floor, the pavement), which the scenery holds;
+    /// one higher up lies on a thing that is drawn in the opaque pass, and is drawn after it.
+    /// </summary>
+    public const float GroundHeight = 0.05f;
 
     struct Entry
     {
@@ -75,13 +82,11 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
         {
             var d = draws[i];
             if (d.Tint.A == 0 || d.Mesh.Indices.Length == 0 || (d.Overlay && d.Mesh.ContactShadow)) continue;
-            bool seeThrough = d.Tint.A < 255 || translucent(d.Mesh);
-            var pass = d.Mesh.ContactShadow ? MeshPass.Shadow : (MeshPass)((d.Overlay ? 2 : 0) + (seeThrough ? 1 : 0));
-            seeThrough &= pass != MeshPass.Shadow;
+            bool seeThrough = !d.Mesh.ContactShadow && (d.Tint.A < 255 || translucent(d.Mesh));
+            var pass = PassOf(d, seeThrough);
             var centre = Vector3.Transform((d.Mesh.BoundsMin + d.Mesh.BoundsMax) * 0.5f, d.World);
             float distance = Vector3.Distance(centre, eye);
             if (!float.IsFinite(distance)) distance = float.MaxValue;
-            else if (!seeThrough && scenery(d.Mesh)) distance += SceneryAfter;
             // See-through draws are never merged and sort far first.
             entries[n++] = new Entry
             {
@@ -124,6 +129,14 @@ sealed class DrawPlan(Func<Mesh, bool> translucent, Func<Mesh, bool> scenery)
         }
         // Drop the meshes held from this frame, so a mesh content let go is not kept alive by the plan.
         for (int b = batchCount; b < batches.Length && batches[b].Mesh != null; b++) batches[b].Mesh = null!;
+    }
+
+    MeshPass PassOf(in MeshDraw d, bool seeThrough)
+    {
+        if (d.Mesh.ContactShadow) return WorldBox(d.Mesh, d.World).Max.Y <= GroundHeight ? MeshPass.GroundShadow : MeshPass.Shadow;
+        if (d.Overlay) return seeThrough ? MeshPass.OverlayTranslucent : MeshPass.OverlayOpaque;
+        if (seeThrough) return MeshPass.Translucent;
+        return scenery(d.Mesh) ? MeshPass.Scenery : MeshPass.Opaque;
     }
 
     /// <summary>The world-space box round a mesh's bounds placed by a matrix.</summary>

@@ -5,7 +5,8 @@ using Quillvane.Engine.Rendering;
 namespace Quillvane.PelloranGame.Desktop.Drawing;
 
 /// <summary>
-/// Turns a draw list into a picture: the opaque meshes near to far, the sky where none covered it, the see-through
+/// Turns a draw list into a picture: the scenery, the shadows on the ground, the other opaque meshes near to far and
+/// the shadows on what they hold (<see cref="DrawPlan"/>), the sky where none covered it, the see-through
 /// meshes far to near, the text standing in the world, the outlines, the held object over a cleared depth buffer with its outlines, the fade tint and
 /// the screen elements. The world is drawn into an image of its own and copied to the window with its edges smoothed
 /// (<see cref="EdgeSmoothing"/>) before the screens go on top. Copies of a mesh go in one call, many copies of a small one merged (<see cref="MergedCopies"/>); large meshes send only their pieces in view; each
@@ -35,6 +36,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     const int HandOverTriangles = 4000;
     int handedOver;
     Vector3 eye;
+    // The frame last prepared, which Draw sends.
+    DrawList? frameList;
+    int frameWidth, frameHeight;
+    Matrix4x4 viewProjection;
+    Frustum frustum;
 
     /// <param name="log">Where faults in the content's meshes are reported.</param>
     public SceneRenderer(ILog? log = null)
@@ -66,8 +72,40 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Per-pass timing, off unless a measuring tool turns it on.</summary>
     public PassTimes Passes { get; } = new();
 
+    /// <summary>Draws the list: <see cref="Prepare"/>, then <see cref="Draw"/>.</summary>
     public void Render(DrawList list, int width, int height)
     {
+        Prepare(list, width, height);
+        Draw();
+    }
+
+    /// <summary>
+    /// The frame's work that sends nothing to be drawn: its batches in order, the view and the lamps. It may run while
+    /// the driver still finishes the last frame's pixels, before that frame is shown.
+    /// </summary>
+    public void Prepare(DrawList list, int width, int height)
+    {
+        frameList = list;
+        (frameWidth, frameHeight) = (width, height);
+        // Under a screen's backdrop the world is not drawn: there is nothing to plan.
+        if (list.Backdrop.A == 255) return;
+        meshes.BeginFrame();
+        merged.BeginFrame();
+        float aspect = (float)width / Math.Max(1, height);
+        viewProjection = ViewProjection.Of(list.Camera, aspect);
+        frustum = new Frustum(list.Camera, aspect);
+        eye = list.Camera.Position;
+        plan.Build(list.Meshes, list.Camera.Position);
+        ChooseLamps(list);
+        openings.Begin(list);
+    }
+
+    /// <summary>Draws the list last prepared.</summary>
+    public void Draw()
+    {
+        var list = frameList ?? throw new InvalidOperationException("nothing was prepared to draw");
+        int width = frameWidth, height = frameHeight;
+        float aspect = (float)width / Math.Max(1, height);
         LastTriangles = 0;
         LastDrawCalls = 0;
         handedOver = 0;
@@ -77,8 +115,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             ScreensOnly(list, width, height);
             return;
         }
-        meshes.BeginFrame();
-        merged.BeginFrame();
         smoothing.Begin(width, height);
         Gl.Viewport(0, 0, width, height);
         Gl.Disable(Gl.ScissorTest);
@@ -87,22 +123,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Gl.ClearColor(0, 0, 0, 1);
         Gl.ClearStencil(0);
         Gl.Clear(Gl.ColourBufferBit | Gl.DepthBufferBit | Gl.StencilBufferBit);
-
-        float aspect = (float)width / Math.Max(1, height);
-        var viewProjection = ViewProjection.Of(list.Camera, aspect);
-        var frustum = new Frustum(list.Camera, aspect);
-        eye = list.Camera.Position;
-        plan.Build(list.Meshes, list.Camera.Position);
         instances.Upload(plan.Instances, plan.InstanceCount);
-        SetFrameUniforms(list, viewProjection);
-        openings.Begin(list);
+        meshPrograms.SetFrame(viewProjection, list.Camera.Position, list.Lighting, list.Roofed);
         Passes.End(RenderPass.Setup);
 
         Passes.BeginCounting();
+        Opaque(MeshPass.Scenery, frustum);
+        Shadows(MeshPass.GroundShadow, frustum);
         Opaque(MeshPass.Opaque, frustum);
         Passes.EndCounting();
         Passes.End(RenderPass.Opaque);
-        Shadows(frustum);
+        Shadows(MeshPass.Shadow, frustum);
         Passes.End(RenderPass.Shadows);
         DrawSky(list, aspect, viewProjection, frustum, width, height);
         Passes.End(RenderPass.Sky);
@@ -196,14 +227,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     // A shadow keeps the darker of its colour and what lies under it, channel by channel: it fades to the floor's own
     // colour, so on the floor it shades softly, and where it overlaps another shadow or reaches over a darker top it
     // changes nothing. The order of the shadows is then of no account, and copies of one go in one call like opaque ones.
-    void Shadows(in Frustum frustum)
+    void Shadows(MeshPass pass, in Frustum frustum)
     {
-        if (plan.Pass(MeshPass.Shadow).IsEmpty) return;
+        if (plan.Pass(pass).IsEmpty) return;
         MeshState();
         Gl.Enable(Gl.Blend);
         Gl.BlendEquation(Gl.Min);
         Gl.DepthMask(0);
-        DrawPass(MeshPass.Shadow, frustum);
+        DrawPass(pass, frustum);
         Gl.DepthMask(1);
         Gl.BlendEquation(Gl.FuncAdd);
         Gl.Disable(Gl.Blend);
@@ -227,7 +258,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             ref var gpu = ref meshes.Prepare(batch.Mesh);
             if (gpu.IndexCount == 0 || (batch.Outdoors && openings.Hides(batch.Min, batch.Max))) continue;
             // See-through draws come one to a batch, often several of one mesh a frame: they are drawn as they come.
-            bool opaque = pass is MeshPass.Opaque or MeshPass.OverlayOpaque or MeshPass.Shadow;
+            bool opaque = pass is not (MeshPass.Translucent or MeshPass.OverlayTranslucent);
             if (opaque && MergedCopies.Suits(batch.Mesh, batch.InstanceCount) && gpu.Clusters == null)
             {
                 int indexCount = merged.Bind(batch.Mesh, pass, plan.Instances.AsSpan(batch.FirstInstance, batch.InstanceCount), eye);
@@ -338,7 +369,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         LastDrawCalls++;
     }
 
-    void SetFrameUniforms(DrawList list, Matrix4x4 viewProjection)
+    void ChooseLamps(DrawList list)
     {
         Span<int> chosen = stackalloc int[LampReach.FrameLamps];
         Span<float> gaps = stackalloc float[LampReach.FrameLamps];
@@ -349,7 +380,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             var l = list.Lights[chosen[i]];
             lamps.Add(l.Position, l.Range, l.Colour);
         }
-        meshPrograms.SetFrame(viewProjection, list.Camera.Position, list.Lighting, list.Roofed);
     }
 
     public void Dispose()

@@ -106,16 +106,22 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>
     /// Draws a frame and hands it to the driver without waiting for the picture: software GL's threads finish the
     /// last pixels while the caller goes on with the next frame's input and tick, and <see cref="Present"/> then shows
-    /// it. A frame still waiting to be shown is shown first.
+    /// it. A frame still waiting to be shown is shown first, once this one's batches are planned: the planning needs
+    /// nothing of the driver, so it goes on while the driver finishes that frame's last pixels.
     /// </summary>
     public void Submit(DrawList list)
     {
-        Present();
         lastList = list;
         // Nothing is drawn into a window that is gone: the loop sees it closed at its next turn.
-        if (XErrorTrap.WindowLost) return;
+        if (XErrorTrap.WindowLost)
+        {
+            Present();
+            return;
+        }
+        renderer.Prepare(list, Width, Height);
+        Present();
         Raylib.BeginDrawing();
-        renderer.Render(list, Width, Height);
+        renderer.Draw();
         Gl.Flush();
         presentPending = true;
     }

@@ -54,7 +54,7 @@ static class LocalAvoidance
         var fan = Fans[(int)quality];
 
         var context = new Weighing(surface, at, radius, current, wanted, speed, speed * caution, right, floorY);
-        float best = context.Cost(wanted, near);
+        float best = context.Cost(wanted, near, float.PositiveInfinity);
         if (best == 0) return true;
         Span<Vector2> ways = stackalloc Vector2[3 + 3 * (2 * 10 + 1)];
         int n = 0;
@@ -74,7 +74,7 @@ static class LocalAvoidance
         bool unchanged = true;
         foreach (var v in ways[..n])
         {
-            float cost = context.Cost(v, near);
+            float cost = context.Cost(v, near, best);
             if (cost >= best) continue;
             best = cost;
             chosen = v;
@@ -86,16 +86,22 @@ static class LocalAvoidance
     readonly record struct Weighing(NavigationSurface? Surface, Vector2 At, float Radius, Vector2 Current, Vector2 Wanted,
         float Speed, float Care, Vector2 Right, float FloorY)
     {
+        /// <summary>
+        /// What walking at <paramref name="v"/> costs. Every part adds, so once the sum reaches
+        /// <paramref name="beaten"/> the way cannot win and the dearer parts (the floor, the walkers) are not weighed.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public float Cost(Vector2 v, ReadOnlySpan<Disc> near)
+        public float Cost(Vector2 v, ReadOnlySpan<Disc> near, float beaten)
         {
             float cost = Vector2.Distance(v, Wanted);
             float leftward = -Vector2.Dot(v, Right);
             if (leftward > 0) cost += RightBias * leftward;
+            if (cost >= beaten) return cost;
             if (Surface != null && v != Vector2.Zero && v != Wanted)
             {
                 var ahead = At + v * FloorLook;
                 if (!Surface.IsWalkable(new Vector3(ahead.X, FloorY, ahead.Y))) cost += 1000;
+                if (cost >= beaten) return cost;
             }
             float soonest = Horizon;
             foreach (var other in near)
@@ -108,11 +114,15 @@ static class LocalAvoidance
                 if (offset.LengthSquared() > (reach + Margin) * (reach + Margin)) reach += Margin;
                 else if (Care < Speed) continue;
                 float t = TimeToContact(offset, relative, reach);
-                if (t < soonest) soonest = t;
+                if (t >= soonest) continue;
+                soonest = t;
+                if (cost + Pressing(soonest) >= beaten) return cost + Pressing(soonest);
             }
-            if (soonest < Horizon) cost += Urgency * Care * (1 / MathF.Max(soonest, 0.01f) - 1 / Horizon);
-            return cost;
+            return soonest < Horizon ? cost + Pressing(soonest) : cost;
         }
+
+        // What a contact this many seconds off adds to a way's cost.
+        float Pressing(float soonest) => Urgency * Care * (1 / MathF.Max(soonest, 0.01f) - 1 / Horizon);
     }
 
     /// <summary>

@@ -26,8 +26,8 @@ public sealed class LodGroup(Mesh near, Mesh far) : Component, ILateUpdatable
     {
         renderer ??= Node.GetComponent<MeshRenderer>();
         system ??= RenderSystem.Of(World);
-        if (renderer == null || system.MainCamera is not { } camera) return;
-        float d2 = (camera.Transform.Position - Transform.Position).LengthSquared();
+        if (renderer == null || !system.TryEyeOfFrame(World.Time.FrameCount, out var eye)) return;
+        float d2 = (eye - Transform.Position).LengthSquared();
         float limit = ShowingFar ? SwitchDistance * (1f - Hysteresis) : SwitchDistance;
         ShowingFar = d2 > limit * limit;
         renderer.Mesh = ShowingFar ? Far : Near;

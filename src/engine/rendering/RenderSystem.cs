@@ -37,6 +37,27 @@ public sealed class RenderSystem : IFrameSystem
         }
     }
 
+    long eyeFrame = -1;
+    Vector3 eye;
+    bool hasEye;
+
+    /// <summary>
+    /// Where the main camera stands, as it stood the first time this is asked in the frame: a thousand things choosing
+    /// their level of detail ask it once each, and a frame's lag in that choice is never seen.
+    /// </summary>
+    internal bool TryEyeOfFrame(long frame, out Vector3 position)
+    {
+        if (frame != eyeFrame)
+        {
+            eyeFrame = frame;
+            var camera = MainCamera;
+            hasEye = camera != null;
+            eye = camera?.Transform.Position ?? default;
+        }
+        position = eye;
+        return hasEye;
+    }
+
     public void Draw(DrawList list)
     {
         if (Rig != null)

@@ -29,6 +29,21 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
 
     public IconAtlas Icons { get; }
 
+    /// <summary>
+    /// BCP 47 tag of the game's language; shared Han characters take its forms. Set it when the player's language is
+    /// chosen or changes: texts laid out after that take the new forms.
+    /// </summary>
+    public string Language
+    {
+        get => fonts.Language;
+        set
+        {
+            string before = fonts.Language;
+            fonts.Language = value;
+            if (fonts.Language != before) cache.Clear();
+        }
+    }
+
     /// <summary>The atlas pages glyphs and icons live in (the renderer sees them as the quads' textures).</summary>
     public AtlasPages Pages { get; }
 

@@ -40,10 +40,23 @@ public sealed class MainUIManager : Component, ICurrencyDisplay, IScreenShortcut
     public TimedMessageScreen? TimedMessages { get; set; }
     public GiveChangeScreen? GiveChangeScreen { get; set; }
     public TerminalScreen? TerminalScreen { get; set; }
+    /// <summary>The settings screen, shown on top; the language is changed from it.</summary>
+    public BaseUIScreen? SettingsScreen { get; set; }
     /// <summary>The next-delivery panel.</summary>
     public NextDeliveryScreen? DeliveryScreen { get; set; }
+    /// <summary>The one-answer dialog, shown on top of the current screen.</summary>
+    public DialogScreen? DialogScreen { get; set; }
 
     readonly RelayStrings strings = new();
+
+    protected override void OnEnable() => strings.LanguageChanged += OnLanguageChanged;
+    protected override void OnDisable() => strings.LanguageChanged -= OnLanguageChanged;
+
+    // The hint lines were written in the old language; while the language is being chosen they go.
+    void OnLanguageChanged()
+    {
+        if (SettingsScreen != null && SettingsScreen.IsVisible()) BottomMessageScreen?.HideInfo();
+    }
 
     /// <summary>The string table the screens' texts come from; texts already shown follow a replacement.</summary>
     public IUiStrings Strings { get => strings; set => strings.Inner = value; }
@@ -61,6 +74,9 @@ public sealed class MainUIManager : Component, ICurrencyDisplay, IScreenShortcut
     {
         if (CurrentScreen.Exists()) CurrentScreen!.Hide();
         CurrentScreen = screen;
+        // Whatever the game says on the hint line meanwhile waits beneath the day summary, so it never shows
+        // through the card.
+        BottomMessageScreen?.SetCanvasEnabled(!ReferenceEquals(screen, DayEndScreen));
         screen.Show();
     }
 
@@ -74,9 +90,10 @@ public sealed class MainUIManager : Component, ICurrencyDisplay, IScreenShortcut
         ShowScreenOverlap(PriceScreen);
     }
 
-    public void ShowGiveChange() { if (GiveChangeScreen != null) ShowScreenOverlap(GiveChangeScreen); }
+    // The payment screens open over the display, which stays the current screen under them; each closes itself.
+    public void ShowGiveChange() => GiveChangeScreen?.Show();
 
-    public void ShowTerminal() { if (TerminalScreen != null) ShowScreenOverlap(TerminalScreen); }
+    public void ShowTerminal() => TerminalScreen?.Show();
 
     public void ShowWelcome()
     {
@@ -90,26 +107,35 @@ public sealed class MainUIManager : Component, ICurrencyDisplay, IScreenShortcut
     /// <summary>The end-of-day button.</summary>
     public void EndDay() => EndDayPressed?.Invoke();
 
-    /// <summary>The day summary over the closed store, until the player goes on.</summary>
+    /// <summary>
+    /// The day summary over the closed store, until the player goes on. The hint line goes while it is up: what it
+    /// said was about the day now over, and it would show through beneath the card.
+    /// </summary>
     public void ShowDayEnd(DaySummary summary)
     {
         Sounds.PlayNotification();
         if (DayEndScreen == null) return;
+        HideInteractionInfo();
         DayEndScreen.Summarise(summary);
         ShowScreenOverlap(DayEndScreen);
     }
 
-    /// <summary>The summary's button: the player has read it.</summary>
+    /// <summary>The summary's button: the player has read it, and the hint line comes back for the new day.</summary>
     public void ConfirmDayEnd()
     {
         Sounds.PlayClick();
         DayEndScreen?.Hide();
+        BottomMessageScreen?.SetCanvasEnabled(true);
     }
 
     /// <summary>The day summary is up or on its way up.</summary>
     public bool IsDayEndShown => DayEndScreen != null && DayEndScreen.Node.IsActiveInHierarchy && DayEndScreen.IsVisible();
 
     public void ShowAvailableActions(IReadOnlyList<ActionData>? actions) => ActionsScreen?.ShowActions(actions);
+
+    /// <summary>The buttons of what the interactable offers now; none when it is gone.</summary>
+    public void UpdateAvailableActions(Store.Interaction.Interactable? interactable) =>
+        ShowAvailableActions(interactable.Exists() && Store.Interaction.InteractionSystem.Instance is { } hands ? interactable!.GetAvailableActions(hands) : null);
     public void ShowEndDayButton(bool show) => ActionsScreen?.EndDayAction?.SetActive(show);
 
     public void ShowInteractionInfo(string label, string extraLabel, bool left) => BottomMessageScreen?.ShowInteractionPossible(label, extraLabel, left);

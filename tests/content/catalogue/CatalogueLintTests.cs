@@ -103,12 +103,14 @@ public class CatalogueLintTests
     }
 
     [Fact]
-    public void Every_product_earns_at_the_market_price_and_the_highest_price_allowed_still_sells()
+    public void Every_product_earns_at_the_market_price_sells_above_it_and_can_be_priced_out_of_reach()
     {
         Assert.All(Shipped.Products, p =>
         {
             Assert.True(p.unitPrice > 0 && p.unitPrice < p.MarketPrice, $"{p.productPrefabName} earns nothing at the market price");
-            Assert.True(p.MaxValue < p.affordableFactor * p.MarketPrice, $"{p.productPrefabName} may be priced beyond every customer");
+            // Between the reference level and the limit a higher price still sells; the top of the range does not.
+            Assert.True(p.affordableFactor * p.MarketPrice > p.premiumPriceFactor * p.MarketPrice * 1.2f, $"{p.productPrefabName} sells at little above the market price");
+            Assert.True(p.MaxValue >= p.affordableFactor * p.MarketPrice, $"{p.productPrefabName} can never be priced beyond its customers");
             Assert.True(p.AmountInBox >= 1, $"{p.productPrefabName} comes in empty boxes");
         });
     }

@@ -14,6 +14,8 @@ using Quillvane.PelloranGame.Core.Localization;
 using Quillvane.PelloranGame.Core.Utils;
 using Quillvane.PelloranGame.UI;
 using Quillvane.PelloranGame.UI.Hud;
+using Quillvane.PelloranGame.Core.Clock;
+using Quillvane.Engine.Tweening;
 
 namespace Quillvane.PelloranGame.Content.Tests.Screens;
 
@@ -112,10 +114,7 @@ public sealed class HudScreensTests : IDisposable
     [MemberData(nameof(LanguagesAndScreens))]
     public void The_money_the_day_panel_the_summary_and_the_bonus_offer_fit_their_cards_and_keep_apart_in_every_language(string language, int width, int height)
     {
-        var (_, manager, _) = Boot(width, height);
-        GameStrings.Install(world!);
-        LocalizationService.Of(world!).SelectLocale(language);
-        manager.Strings = new GameUiStrings(world!);
+        var manager = BootIn(language, width, height);
         manager.BlackFade!.Hide();
         manager.ShowInGame();
         manager.UpdateDollars(1234567.89f);
@@ -152,6 +151,157 @@ public sealed class HudScreensTests : IDisposable
         foreach (var choice in new[] { "Free", "Premium" })
             AssertLabelsInside(offer.FindDeep(choice)!, Box(offer.FindDeep(choice)!));
         AssertOnScreen(width, height);
+    }
+
+    // The display in a language, with the day clock standing at the hour a game not yet loaded shows (05:00).
+    MainUIManager BootIn(string language, int width = 1920, int height = 1080)
+    {
+        var (_, manager, _) = Boot(width, height);
+        world!.Spawn(new Node("Clock") { new GameTimeManager() });
+        GameStrings.Install(world!);
+        LocalizationService.Of(world!).SelectLocale(language);
+        manager.Strings = new GameUiStrings(world!);
+        return manager;
+    }
+
+    [Theory]
+    [InlineData("en", "05:00 AM", "03:20 PM")]
+    [InlineData("de", "05:00", "15:20")] [InlineData("fr", "05:00", "15:20")] [InlineData("es", "05:00", "15:20")]
+    [InlineData("pt-BR", "05:00", "15:20")] [InlineData("ru", "05:00", "15:20")] [InlineData("ja", "05:00", "15:20")]
+    [InlineData("zh-Hans", "05:00", "15:20")]
+    [InlineData("ko", "오전 05:00", "오후 03:20")]
+    // Read from the right: the time, then the half of the day.
+    [InlineData("ar", "ص 05:00", "03:20 م")]
+    public void The_day_clock_is_written_as_each_language_writes_the_time(string language, string morningSeen, string afternoonText)
+    {
+        var manager = BootIn(language);
+        Run(0.2f);
+        var calendar = manager.TopCenterScreen!.Node.GetComponentInChildren<CalendarView>()!;
+
+        Assert.Equal(morningSeen, calendar.ShownHour);
+        Assert.Equal(afternoonText, ClockFormat.From(manager.Strings).Text(15 * 3600 + 20 * 60));
+    }
+
+    [Fact]
+    public void The_hint_line_goes_under_the_day_summary_and_the_new_days_hint_shows_once_the_player_goes_on()
+    {
+        var manager = BootIn("en");
+        manager.BlackFade!.Hide();
+        manager.ShowInGame();
+        manager.ShowInteractionInfo(LocalizationManager.GetLocalizedString("HINT_NO_NEW_CUSTOMERS"), "", false);
+        Run(0.5f);
+        var hint = manager.BottomMessageScreen!.ActionName!;
+        Assert.True(Drawn(hint));
+
+        manager.ShowDayEnd(new DaySummary(1, 150, 1, 0));
+        Run(0.5f);
+        Assert.False(Drawn(hint));
+        // What the game says meanwhile waits beneath the summary.
+        manager.ShowInteractionInfo(LocalizationManager.GetLocalizedString("HINT_STORE_CLOSED"), "", false);
+        Run(0.5f);
+        Assert.False(Drawn(hint));
+
+        manager.ConfirmDayEnd();
+        Run(0.5f);
+        manager.ShowInGame();
+        Run(0.5f);
+        Assert.True(Drawn(hint));
+        Assert.Equal(LocalizationManager.GetLocalizedString("HINT_STORE_CLOSED"), hint.PlainText);
+    }
+
+    [Fact]
+    public void A_dialog_says_its_line_and_its_answer_in_the_language_and_a_click_on_the_answer_runs_it()
+    {
+        var manager = BootIn("en", 1280, 720);
+        manager.BlackFade!.Hide();
+        int answered = 0;
+        var dialog = manager.DialogScreen!;
+        dialog.SetContext(new DialogScreen.Context("UI_DAY_END_TEXT", "UI_DAY_END_CONTINUE", () => { answered++; dialog.Hide(); }));
+        dialog.Show();
+        Run(0.5f);
+        Assert.Equal(LocalizationManager.GetLocalizedString("UI_DAY_END_TEXT"), dialog.npcTextLabel!.PlainText);
+
+        LocalizationService.Of(world!).SelectLocale("de");
+        Run(0.1f);
+        Assert.Equal(LocalizationManager.GetLocalizedString("UI_DAY_END_TEXT"), dialog.npcTextLabel.PlainText);
+        Assert.Equal(LocalizationManager.GetLocalizedString("UI_DAY_END_CONTINUE"), dialog.optionTextLabel!.PlainText);
+        var card = dialog.Node.Find("Card")!;
+        AssertLabelsInside(card, Box(card));
+        AssertOnScreen(1280, 720);
+
+        Click(dialog.Node.FindDeep("Option")!);
+        Run(0.5f);
+        Assert.Equal(1, answered);
+        Assert.False(dialog.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_white_flash_fades_up_and_out_ends_its_wait_and_never_takes_a_click()
+    {
+        var manager = BootIn("en");
+        manager.BlackFade!.Hide();
+        manager.ShowInGame();
+        int endDay = 0;
+        manager.EndDayPressed += () => endDay++;
+        manager.ShowEndDayButton(true);
+        Run(0.5f);
+        var flash = WhiteFlash.Instance!;
+        var group = flash.canvasGroup!;
+
+        var done = flash.Do(0.2f, Ease.Linear, 0.4f, Ease.Linear);
+        Run(0.1f);
+        Assert.InRange(group.Alpha, 0.4f, 0.6f);
+        Run(0.1f);
+        Assert.InRange(group.Alpha, 0.95f, 1f);
+        // The click takes a tenth of a second of the fade out.
+        Click(manager.ActionsScreen!.EndDayAction!);
+        Assert.Equal(1, endDay);
+        Run(0.1f);
+        Assert.InRange(group.Alpha, 0.4f, 0.6f);
+        Assert.False(done.IsCompleted);
+        Run(0.3f);
+        Assert.Equal(0f, group.Alpha);
+        Assert.True(done.IsCompleted);
+    }
+
+    [Fact]
+    public void The_washing_bar_shows_its_fill_and_percentage_above_the_hint_line()
+    {
+        var manager = BootIn("en");
+        manager.BlackFade!.Hide();
+        manager.ShowInteractionInfo(LocalizationManager.GetLocalizedString("HINT_NO_NEW_CUSTOMERS"), "", false);
+        var washing = manager.Node.GetComponentInChildren<WashingProgressUI>(includeInactive: true)!;
+        washing.Show();
+        washing.Render(0.6f);
+        Run(0.5f);
+
+        Assert.True(Drawn(washing.fillLabel!));
+        Assert.Equal(("60%", 0.6f), (washing.fillLabel!.PlainText, washing.fillImage!.FillAmount));
+        Assert.True(Box(washing.Node).Bottom <= Box(manager.BottomMessageScreen!.InteractionHint!).Y, "the washing bar lies over the hint line");
+        washing.Hide();
+        Run(0.5f);
+        Assert.False(washing.Node.ActiveSelf);
+    }
+
+    void Click(Node node)
+    {
+        var at = UiSystem.Of(world!).ToScreen(Box(node).Centre);
+        world!.Input.Queue(new PointerEvent(PointerPhase.Down, at));
+        world.Input.Queue(new PointerEvent(PointerPhase.Up, at));
+        Run(0.1f);
+    }
+
+    // On screen as a player sees it: active, its canvases drawn, not faded out.
+    static bool Drawn(Label label)
+    {
+        if (!label.Node.IsActiveInHierarchy || label.PlainText.Length == 0) return false;
+        float alpha = 1;
+        for (var n = label.Node; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<CanvasGroup>() is { } g) alpha *= g.Alpha;
+            if (n.GetComponent<Canvas>() is { DrawingEnabled: false }) return false;
+        }
+        return alpha > 0.5f;
     }
 
     void AssertOnScreen(int width, int height)

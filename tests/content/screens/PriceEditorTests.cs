@@ -78,6 +78,28 @@ public sealed class PriceEditorTests : IDisposable
         Assert.True(name.Right <= Box(editor.FindDeep("Close")!).X, "the name runs under the close button");
         Assert.True(Box(editor.FindDeep("Market price")!).Bottom <= Box(editor.FindDeep("Divider")!).Y, "the market price runs over the divider");
         Assert.True(Box(manager.BottomMessageScreen!.InteractionHint!).Y >= card.Bottom, "the hint line lies over the card");
+        foreach (var (panel, box) in new[] { ("day", Box(manager.TopCenterScreen!.Node.Find("Card")!)), ("money", Box(manager.CurrencyScreen!.Node.Find("Balances")!)) })
+            Assert.False(card.X < box.Right && box.X < card.Right && card.Y < box.Bottom && box.Y < card.Bottom, $"the card ({card}) overlaps the {panel} panel ({box})");
+    }
+
+    [Theory]
+    [InlineData("en")] [InlineData("de")] [InlineData("ja")]
+    public void The_market_price_badge_keeps_one_width_from_product_to_product(string language)
+    {
+        var manager = Boot(language, 1280, 720);
+        var widths = new List<float>();
+        foreach (var market in new[] { 3.49f, 18.99f, 949f })
+        {
+            manager.ShowPriceChange(new Priced { productId = 999, productNameLocalizationKey = "PRODUCT_AMMO_22", unitPrice = 1, marketPrice = market });
+            Run(0.6f);
+            Assert.EndsWith(EditPriceScreen.Money(market), manager.PriceScreen!.MarketPrice!.PlainText);
+            // Measured as laid out: the badge's pulse scales it as it is drawn.
+            var badge = manager.PriceScreen.Node.FindDeep("Market price")!.GetComponent<UiRect>()!;
+            widths.Add(badge.Box.Width / badge.DrawScale);
+            manager.PriceScreen.Close();
+            Run(0.6f);
+        }
+        Assert.All(widths, w => Assert.Equal(widths[0], w, 0.5f));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
+using System.Globalization;
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Localization;
 using Quillvane.Engine.Scene;
+using Quillvane.Engine.Text;
+using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Strings;
 using Quillvane.PelloranGame.Core.Localization;
 
@@ -24,6 +27,24 @@ public class GameStringsTests
         Assert.Equal("レベル 3", LocalizationManager.GetLocalizedString("UI_LEVEL", "3"));
         Assert.Equal(10, LocalizationService.Of(world).AvailableLocales.Count);
         Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
+    public void The_text_takes_the_language_chosen_from_the_system_and_every_later_choice()
+    {
+        var log = new RecordingLog();
+        using var world = Boot("", log);
+        // Made before any language is chosen, as the game makes it.
+        using var text = new SkiaTextEngine(log);
+        UiSystem.Of(world).Text = text;
+        var system = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("ja-JP");
+        try { GameStrings.Install(world); }
+        finally { CultureInfo.CurrentUICulture = system; }
+        Assert.Equal("ja", text.Language);
+
+        LocalizationService.Of(world).SelectLocale("zh-Hans");
+        Assert.Equal("zh-Hans", text.Language);
     }
 
     [Fact]

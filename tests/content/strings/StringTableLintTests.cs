@@ -87,6 +87,8 @@ public partial class StringTableLintTests
     public void Every_text_of_a_language_with_its_own_script_is_written_in_it(string locale, int first, int last)
     {
         var file = Files.Single(f => f.Locale == locale);
-        Assert.All(file.Entries, e => Assert.True(e.Value.Any(c => c >= first && c <= last), $"{locale}/{e.Key} is not in its script"));
+        // A text of placeholders alone (a 24-hour clock's "{X}") has no words to write in any script.
+        var worded = file.Entries.Where(e => Placeholder().Replace(e.Value, "").Any(char.IsLetter));
+        Assert.All(worded, e => Assert.True(e.Value.Any(c => c >= first && c <= last), $"{locale}/{e.Key} is not in its script"));
     }
 }

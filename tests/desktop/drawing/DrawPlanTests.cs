@@ -20,7 +20,7 @@ public class DrawPlanTests
     }
 
     [Fact]
-    public void Opaque_draws_go_near_to_far_with_the_scenery_after_them_and_glass_far_to_near()
+    public void Opaque_draws_go_near_to_far_after_the_scenery_and_glass_far_to_near()
     {
         var crate = Triangle("crate");
         var shelf = Triangle("shelf");
@@ -30,27 +30,31 @@ public class DrawPlanTests
         var scenery = new HashSet<Mesh> { building, street };
         var plan = new DrawPlan(m => m == glass, scenery.Contains);
 
-        // The building's centre is nearer than the far shelf, yet it is drawn after every thing standing in it.
+        // The building's centre is nearer than the crates, yet it is drawn before every thing standing in it.
         plan.Build([At(street, 9), At(shelf, 6), At(building, 2), At(crate, 3), At(crate, 8), At(glass, 1), At(glass, 5)], Vector3.Zero);
 
-        Assert.Equal(["cratex2", "shelfx1", "buildingx1", "streetx1"], Order(plan, MeshPass.Opaque));
+        Assert.Equal(["buildingx1", "streetx1"], Order(plan, MeshPass.Scenery));
+        Assert.Equal(["cratex2", "shelfx1"], Order(plan, MeshPass.Opaque));
         Assert.Equal(["glassx1", "glassx1"], Order(plan, MeshPass.Translucent));
         var glassKeys = plan.Pass(MeshPass.Translucent).ToArray().Select(b => b.SortKey).ToArray();
         Assert.True(glassKeys[0] < glassKeys[1], "the far pane blends first");
     }
 
     [Fact]
-    public void Contact_shadows_go_in_their_own_pass_as_one_batch_and_a_held_thing_lays_none()
+    public void Contact_shadows_go_in_passes_of_their_own_by_what_they_lie_on_and_a_held_thing_lays_none()
     {
         var crate = Triangle("crate");
         var model = new Quillvane.Engine.Geometry.MeshBuilder().ContactShadow(Vector3.Zero, Vector2.One, 0.2f, Rgba.White);
         var shadow = model.BuildShadows("shadow")!;
         var plan = new DrawPlan(_ => false, _ => false);
+        var onABoard = At(shadow, 5) with { World = Matrix4x4.CreateTranslation(0, 0.9f, 5) };
 
-        plan.Build([At(shadow, 4), At(crate, 3), At(shadow, 2), At(shadow, 1) with { Overlay = true }], Vector3.Zero);
+        plan.Build([At(shadow, 4), At(crate, 3), onABoard, At(shadow, 2), At(shadow, 1) with { Overlay = true }], Vector3.Zero);
 
         Assert.Equal(["cratex1"], Order(plan, MeshPass.Opaque));
-        Assert.Equal(["shadowx2"], Order(plan, MeshPass.Shadow));
+        // Those on the floor go under everything standing on it, the one on a board after the board itself.
+        Assert.Equal(["shadowx2"], Order(plan, MeshPass.GroundShadow));
+        Assert.Equal(["shadowx1"], Order(plan, MeshPass.Shadow));
         Assert.Empty(Order(plan, MeshPass.OverlayOpaque));
         // The same shadows built into the model stay among its faces, for a mesh drawn as one piece.
         Assert.Equal(10, model.Build("whole").TriangleCount);

@@ -19,6 +19,21 @@ public sealed class ScriptTests : TextTest
         Assert.All(glyphs.Where(g => !char.IsPunctuation(text[g.Cluster])), g => Assert.Contains(family, kit.FamilyOf(g)));
     }
 
+    // The engine is made before the language is known, and Chinese text has put a Chinese typeface in use, whose
+    // Han characters a Japanese text must not borrow.
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("ja-JP")]
+    public void HanCharactersTakeTheJapaneseFormsOnceTheLanguageIsJapanese(string tag)
+    {
+        Assert.All(kit.Layout("简体中文 今日").Glyphs.ToArray(), g => Assert.Equal("Noto Sans CJK SC", kit.FamilyOf(g)));
+
+        kit.Engine.Language = tag;
+        var glyphs = kit.Layout("今日の売上").Glyphs.ToArray();
+
+        Assert.All(glyphs, g => Assert.Equal("Noto Sans CJK JP", kit.FamilyOf(g)));
+    }
+
     [Fact]
     public void LatinStaysInTheGameTypefaceBesideOtherScripts()
     {

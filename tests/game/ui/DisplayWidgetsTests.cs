@@ -25,7 +25,7 @@ public class DisplayWidgetsTests
         Assert.Equal(text, CurrencyCounters.ChangeText(change));
 
     [Fact]
-    public void A_change_shows_for_a_second_then_fades_and_a_second_change_starts_the_wait_again()
+    public void A_change_shows_in_its_colour_for_a_second_then_fades_and_a_second_change_starts_the_wait_again()
     {
         using var hud = new HudWorld();
         var counter = hud.Manager.CurrencyCounters[0];
@@ -33,10 +33,11 @@ public class DisplayWidgetsTests
         Assert.Equal(0f, fade.Alpha);
 
         hud.Manager.ShowDollarsChange(5);
+        Assert.Equal(HudWorld.Gain, counter.AddDollarsValue.Colour);
         hud.Run(0.8f);
         hud.Manager.ShowDollarsChange(-2);
         hud.Run(0.8f);
-        Assert.Equal(("-2", 1f), (counter.AddDollarsValue.Text, fade.Alpha));
+        Assert.Equal(("-2", 1f, HudWorld.Loss), (counter.AddDollarsValue.Text, fade.Alpha, counter.AddDollarsValue.Colour));
         hud.Run(0.6f);
         Assert.Equal(0f, fade.Alpha);
 

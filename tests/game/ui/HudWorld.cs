@@ -8,6 +8,7 @@ using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.UI;
 using Quillvane.PelloranGame.UI.Hud;
+using Quillvane.PelloranGame.UI.Widgets;
 
 namespace Quillvane.PelloranGame.Tests.UI;
 
@@ -87,7 +88,7 @@ public sealed class HudWorld : IDisposable
         return new Node(name)
         {
             new CurrencyCounters { Dollars = new Label(), PremiumCurrency = new Label(), AddDollarsValue = change, ExtraDollarsIncome = bonus },
-            new Node("Change") { new CanvasGroup(), change },
+            new Node("Change") { new CanvasGroup(), change, new SetColorTMP { colors = [Gain, Loss] } },
             new Node("Bonus") { bonus },
         };
     }
@@ -103,6 +104,9 @@ public sealed class HudWorld : IDisposable
         m.StoreLevel = root.Find("Level")!.GetComponent<StoreLevelView>();
         m.TimedMessages = root.Find("Notices")!.GetComponent<TimedMessageScreen>();
     }
+
+    /// <summary>The colours a money display's change text takes for a gain and a loss.</summary>
+    public static readonly Rgba Gain = new(0, 200, 0), Loss = new(200, 0, 0);
 
     public MessageScreen Messages => Manager.BottomMessageScreen!;
     public Node Hint => Messages.InteractionHint!;

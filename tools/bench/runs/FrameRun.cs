@@ -13,20 +13,25 @@ namespace Quillvane.PelloranGame.Bench.Runs;
 /// opens; frame_ms_catalogue with one of every catalogue model in view, near enough to be drawn in full; and
 /// frame_ms_people and frame_ms_people_street with the town's people moving in view, in the store and on the pavement;
 /// frame_ms_customers with four customers walking the store and passers-by beyond the windows, and frame_ms_1080 the
-/// same at 1920x1080; and the shop screen's figures (<see cref="ShopRun"/>). update_ms_people is update_ms with twenty
-/// people walking the store besides.
+/// same at 1920x1080; and the shop screen's figures (<see cref="ShopRun"/>). update_ms is measured with twenty people
+/// walking the store, as at a busy hour, and update_ms_no_people without them.
 /// </summary>
 public static class FrameRun
 {
     const int WarmUp = 180;
+    /// <summary>
+    /// Headless frames are short: 180 of them are over before the runtime has optimised the hot code, so the headless
+    /// figures wait half a minute of game time, a second or two on the clock.
+    /// </summary>
+    const int HeadlessWarmUp = 30 * 60;
 
     /// <summary>Twenty people walking the full store, as customers will at a busy hour.</summary>
     public const int PeopleWalking = 20;
 
     public static void MeasureUpdate(string scratch, bool quick)
     {
-        Update(scratch, quick, "update", "", GoodsInView.FullStore);
-        Update(scratch, quick, "update_people", "_people", world => GoodsInView.FullStore(world) + PeopleInView.Walking(world, PeopleWalking));
+        Update(scratch, quick, "update", "", world => GoodsInView.FullStore(world) + PeopleInView.Walking(world, PeopleWalking));
+        Update(scratch, quick, "update_no_people", "_no_people", GoodsInView.FullStore);
     }
 
     static void Update(string scratch, bool quick, string name, string suffix, Func<World, int> arrange)
@@ -35,7 +40,7 @@ public static class FrameRun
         game.World.Find<MainUIManager>()?.ConfirmWelcome();
         arrange(game.World);
         int frames = quick ? 300 : 1200;
-        for (int i = 0; i < WarmUp; i++) game.World.Tick(BenchGame.Step);
+        for (int i = 0; i < HeadlessWarmUp; i++) game.World.Tick(BenchGame.Step);
 
         var samples = new List<double>(frames);
         var cpu = new List<double>(frames);

@@ -8,8 +8,9 @@ namespace Quillvane.PelloranGame.Playtest.Players;
 /// <summary>
 /// A whole day on the clock: started with --debug, the player speeds time up tenfold with the 0 key, watches the
 /// calendar's hour move and the dollars stand in the money panel, and waits for the night. The end-day button shows;
-/// a click closes the store under the day's summary, which waits until the player goes on. Then day 2 begins: the
-/// calendar says so at the opening hour, and so does the save, and again after the game is started anew.
+/// a click closes the store under the day's summary, with the hint line away, and the summary waits until the player
+/// goes on. Then day 2 begins: the calendar says so at the opening hour, and so does the save, and again after the
+/// game is started anew.
 /// </summary>
 public sealed class DayClock : ScriptedPlayer
 {
@@ -52,6 +53,7 @@ public sealed class DayClock : ScriptedPlayer
         s.Expect(s.SeesText("$" + balance) || FindsBalance(s, balance), "the summary does not show the balance");
         s.Seconds(1.5f);
         s.Expect(s.SeesText(title) && !s.SeesHud(), "the summary left before the player went on");
+        s.Expect(!s.SeesText(s.Text("HINT_NO_NEW_CUSTOMERS")), "the night's hint shows beneath the summary");
         s.Checkpoint("the summary of day 1");
 
         s.ClickText(s.Text("UI_DAY_END_CONTINUE"));

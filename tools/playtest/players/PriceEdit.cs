@@ -24,8 +24,10 @@ public sealed partial class PriceEdit : ScriptedPlayer
 {
     public override string Name => "price-edit";
 
-    const int ProductId = 1, StartPremium = 3;
-    const float StartPrice = 2.50f, UnitCost = 2.20f, HighestPrice = 5.235f;
+    internal const int ProductId = 1;
+    const int StartPremium = 3;
+    internal const float UnitCost = 2.20f, HighestPrice = 5.235f;
+    const float StartPrice = 2.50f;
 
     public override void Play(PlaySession s)
     {
@@ -119,12 +121,12 @@ public sealed partial class PriceEdit : ScriptedPlayer
         s.Save.Write("prefs.json", """{"DataSaver.LastSaveIndexKey": 0}""");
     }
 
-    static List<PriceLabel> Tags(PlaySession s) =>
+    internal static List<PriceLabel> Tags(PlaySession s) =>
         s.World.FindAll<PriceLabel>().Where(t => t.Node.IsActiveInHierarchy && t.currentShelf?.CurrentProductType?.productId == ProductId)
             .OrderBy(t => t.Transform.Position.Y).ToList();
 
     // Aimed at and clicked, the tag opens the editor as the current screen.
-    static EditPriceScreen OpenEditor(PlaySession s, PriceLabel tag)
+    internal static EditPriceScreen OpenEditor(PlaySession s, PriceLabel tag)
     {
         // A tag is a small card on the board's edge: a rough aim rests on the board beside it.
         Moves.AimAt(s, tag.Transform.Position, withinDegrees: 0.5f);
@@ -137,7 +139,7 @@ public sealed partial class PriceEdit : ScriptedPlayer
     }
 
     // Takes the handle and drags it along the track to where the price lies, as a player would.
-    static void DragSliderTo(PlaySession s, EditPriceScreen editor, float price)
+    internal static void DragSliderTo(PlaySession s, EditPriceScreen editor, float price)
     {
         var slider = editor.Slider!;
         var track = slider.GetComponent<UiRect>()!.Box;
@@ -148,14 +150,14 @@ public sealed partial class PriceEdit : ScriptedPlayer
         s.Frames(2);
     }
 
-    static void Confirm(PlaySession s, EditPriceScreen editor)
+    internal static void Confirm(PlaySession s, EditPriceScreen editor)
     {
         s.ClickText(s.Text("UI_PRICE_CONFIRM"));
         s.WaitUntil(s.SeesHud, 1, "the heads-up display after confirming the price");
         s.WaitUntil(() => editor.View.IsHidden, 1, "the editor to close after confirming");
     }
 
-    static void ExpectTags(PlaySession s, List<PriceLabel> tags, float price)
+    internal static void ExpectTags(PlaySession s, List<PriceLabel> tags, float price)
     {
         string expected = "$" + price.ToString("0.00", CultureInfo.CurrentCulture);
         foreach (var tag in tags)
@@ -171,13 +173,13 @@ public sealed partial class PriceEdit : ScriptedPlayer
         s.Expect(saved == premium, $"the save keeps {saved} premium, not {premium}");
     }
 
-    static float Shown(EditPriceScreen editor) => float.Parse(editor.Price!.Text.TrimStart('$'), CultureInfo.InvariantCulture);
+    internal static float Shown(EditPriceScreen editor) => float.Parse(editor.Price!.Text.TrimStart('$'), CultureInfo.InvariantCulture);
 
-    static int PremiumShown(EditPriceScreen editor) => int.Parse(Plain(editor.PremiumPrice!.Text).Trim(), CultureInfo.InvariantCulture);
+    internal static int PremiumShown(EditPriceScreen editor) => int.Parse(Plain(editor.PremiumPrice!.Text).Trim(), CultureInfo.InvariantCulture);
 
     static float Round(float price) => MathF.Round(price, 2, MidpointRounding.AwayFromZero);
 
-    static string Money(float price) => "$" + price.ToString("0.00", CultureInfo.InvariantCulture);
+    internal static string Money(float price) => "$" + price.ToString("0.00", CultureInfo.InvariantCulture);
 
     // The words of a text as a player reads them: the inline icons are pictures.
     static string Plain(string rich) => Markup().Replace(rich, "");

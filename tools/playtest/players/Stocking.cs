@@ -162,17 +162,9 @@ public sealed class Stocking : ScriptedPlayer
     // The sign in the window by the door offers to open the store; a click opens it, and it offers to close it.
     static void TurnTheSign(PlaySession s)
     {
-        var sign = s.World.Find<OpenShop>() ?? throw new PlaytestFailure("no open/closed sign in the store");
-        var hub = Environment.Instance ?? throw new PlaytestFailure("no scene hub");
-        foreach (var (offer, open) in new[] { ("ACTION_OPEN_SHOP", true), ("ACTION_CLOSE_SHOP", false) })
-        {
-            Moves.AimAt(s, sign.Transform.Position);
-            s.WaitUntil(() => s.SeesText(s.Text(offer)), 1, $"\"{s.Text(offer)}\" while looking at the sign");
-            s.Click(Middle(s));
-            s.WaitUntil(() => hub.IsSupermarketOpen() == open, 1, open ? "the store to open" : "the store to close");
-            s.Seconds(0.4f);
-            if (open) s.Checkpoint("the sign turned: the store is open");
-        }
+        StoreSign.Turn(s, open: true);
+        s.Checkpoint("the sign turned: the store is open");
+        StoreSign.Turn(s, open: false);
     }
 
     // A new store's first goods: one box, lying on the delivery spot outside.

@@ -37,6 +37,20 @@ public sealed partial class PlaySession
     /// <summary>Clicks the middle of an on-screen node as it is laid out.</summary>
     public void ClickAt(Node node) => Click(TopLeftOf(node.GetComponent<UiRect>()!.Box.Centre));
 
+    /// <summary>
+    /// Clicks where a point of the world shows on screen through the main camera; false, clicking nothing, when the point
+    /// lies behind the eye or off the screen.
+    /// </summary>
+    public bool ClickWorld(Vector3 point)
+    {
+        var camera = World.FindAll<Quillvane.Engine.Rendering.Camera>().FirstOrDefault(c => c.IsMain && c.IsActiveAndEnabled);
+        if (camera == null) return false;
+        var p = Quillvane.Engine.Rendering.CameraProjection.WorldToScreenPoint(camera, point);
+        if (p.Z <= 0 || p.X < 0 || p.Y < 0 || p.X >= World.Screen.Width || p.Y >= World.Screen.Height) return false;
+        Click(new Vector2(p.X, World.Screen.Height - p.Y));
+        return true;
+    }
+
     /// <summary>The window pixel, from the top left, of a point of the interface's canvas.</summary>
     public Vector2 TopLeftOf(Vector2 canvasPoint)
     {

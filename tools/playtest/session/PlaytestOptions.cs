@@ -5,7 +5,7 @@ public sealed record PlaytestOptions(bool Watch, string? ShotsDir, string? DataD
     /// <summary>Where what the run plays is recorded, mixed, when asked.</summary>
     public SoundTape? Tape { get; init; }
 
-    /// <summary>The window of a watched run; a headless run always has the 1280x720 of the shipped window.</summary>
+    /// <summary>The watched window's size; headless players keep 1280x720.</summary>
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 }

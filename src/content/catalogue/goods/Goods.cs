@@ -9,6 +9,12 @@ static class Goods
     public const string LongBox = "cardbox_long";
     public const string FurnitureBox = "cardbox_furniture";
 
+    /// <summary>
+    /// Customers take a product priced below this many times its market price. The price editor goes up to one and a
+    /// half times, so its top end is a price nobody pays.
+    /// </summary>
+    public const float CustomersPayUpTo = 1.4f;
+
     public static string NameKey(string model) => "PRODUCT_" + model.ToUpperInvariant();
 
     /// <summary>Small goods sold from the shelves, delivered in a small box.</summary>
@@ -22,6 +28,7 @@ static class Goods
         unitPrice = unit,
         boxNumber = perBox,
         marketPrice = market,
+        affordableFactor = CustomersPayUpTo,
         storageType = StorageType.Shelf,
         shelfPlacingType = layout,
     };

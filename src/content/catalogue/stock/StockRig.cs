@@ -10,6 +10,8 @@ using Environment = Quillvane.PelloranGame.Store.Hub.Environment;
 
 using Quillvane.PelloranGame.Content.Scenery.Counter;
 
+using Quillvane.PelloranGame.Content.Scenery.People;
+
 namespace Quillvane.PelloranGame.Content.Catalogue.Stock;
 
 /// <summary>
@@ -58,6 +60,7 @@ public static class StockRig
             PricePrefab = PriceTagTemplate.Build,
             CashPrefab = PaymentTemplates.Cash,
             CardPrefabs = PaymentTemplates.Cards,
+            InfoPrefab = SpeechBubbleTemplate.Build,
             MainLight = lights == null ? null : new SunLight(lights, DayIntensity),
             SecondLight = lights == null ? null : new SkyLight(lights, SkyDayIntensity),
             dayLightIntense = DayIntensity,

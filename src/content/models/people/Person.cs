@@ -53,9 +53,10 @@ public sealed class Person(string name, PersonBuild build, PersonLook look, (Hai
         for (int i = 0; i < m.Hairs.Length; i++) { var n = Part($"hair {i}", m.Hairs[i]); hairs.Add(n); appearance.hairs.Add(n); }
         for (int i = 0; i < m.Faces.Length; i++) { var n = Part($"face {i}", m.Faces[i]); faces.Add(n); appearance.faces.Add(n); }
 
+        var bag = Bag(s);
         var spine = Joint(Spine, new Vector3(0, s.Waist, 0), m.Torso,
             Joint(Neck, new Vector3(0, s.Trunk, 0), m.Neck, head),
-            Arm(ArmL, ForearmL, HandL, -1, m.HandL, Bag(s)),
+            Arm(ArmL, ForearmL, HandL, -1, m.HandL, bag),
             Arm(ArmR, ForearmR, HandR, 1, m.HandR, Anchor(PersonAnchors.HandProductPos, new Vector3(-0.01f, -s.Hand * 0.6f, 0.035f)),
                 Anchor(PersonAnchors.MoneyPos, new Vector3(0, -s.Hand * 0.85f, 0.045f))));
         var hips = Joint(Hips, new Vector3(0, s.HipHeight, 0), m.Pelvis, spine, Leg(ThighL, ShinL, FootL, -1), Leg(ThighR, ShinR, FootR, 1));
@@ -68,6 +69,7 @@ public sealed class Person(string name, PersonBuild build, PersonLook look, (Hai
             new Rig(All),
             new Animator(Clips.For(s)),
             appearance,
+            new ClientModel { head = head.Transform, ShoppingBag = bag },
         };
         body.GetComponent<Animator>()!.Play(Clips.Idle);
         return body;

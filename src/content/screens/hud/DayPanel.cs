@@ -23,7 +23,12 @@ public static class DayPanel
         var hour = new Label("", Typography.Strong(Palette.Ink)) { AutoSize = true };
         var minute = new Label("", Typography.Strong(Palette.Ink)) { AutoSize = true };
         var meridiem = new Label("", Typography.Strong(Palette.Ink)) { AutoSize = true };
-        calendar = new CalendarView { dayLabel = weekday, dayNumberLabel = dayNumber, hourLabel = hour, minuteLabel = minute, meridiemLabel = meridiem };
+        var leadingMeridiem = new Label("", Typography.Strong(Palette.Ink)) { AutoSize = true };
+        calendar = new CalendarView
+        {
+            dayLabel = weekday, dayNumberLabel = dayNumber, hourLabel = hour, minuteLabel = minute,
+            meridiemLabel = meridiem, leadingMeridiemLabel = leadingMeridiem,
+        };
 
         var number = new Label("", Typography.Strong(Palette.Paper) with { Weight = FontWeight.Bold });
         var worded = new Label("", Typography.Caption(Palette.Ink)) { AutoSize = true };
@@ -54,15 +59,22 @@ public static class DayPanel
                     new UiRect(Anchor.TopLeft, Vector2.Zero),
                     new LayoutGroup(LayoutAxis.Horizontal) { Spacing = 10, FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
                     new Node("Icon") { new UiRect(Anchor.TopLeft, new(30, 30)), new Image(GameIcons.Clock, Palette.InkSoft) { RaycastTarget = false } },
+                    // The words of the half of the day stand left or right of the digits as the language has
+                    // them, and take their gap with them when a 24-hour clock has none.
                     new Node("Time")
                     {
                         new UiRect(Anchor.TopLeft, Vector2.Zero),
-                        new LayoutGroup(LayoutAxis.Horizontal) { Spacing = 0, FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
-                        new Node("Hours") { new UiRect(Anchor.TopLeft, Vector2.Zero), hour },
-                        new Node("Colon") { new UiRect(Anchor.TopLeft, Vector2.Zero), new Label(":", Typography.Strong(Palette.Ink)) { AutoSize = true } },
-                        new Node("Minutes") { new UiRect(Anchor.TopLeft, Vector2.Zero), minute },
-                        new Node("Gap") { new UiRect(Anchor.TopLeft, new(8, 8)) },
-                        new Node("Half") { new UiRect(Anchor.TopLeft, Vector2.Zero), meridiem },
+                        new LayoutGroup(LayoutAxis.Horizontal) { Spacing = 8, FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
+                        new Node("Half before") { new UiRect(Anchor.TopLeft, Vector2.Zero), leadingMeridiem }.Inactive(),
+                        new Node("Digits")
+                        {
+                            new UiRect(Anchor.TopLeft, Vector2.Zero),
+                            new LayoutGroup(LayoutAxis.Horizontal) { Spacing = 0, FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
+                            new Node("Hours") { new UiRect(Anchor.TopLeft, Vector2.Zero), hour },
+                            new Node("Colon") { new UiRect(Anchor.TopLeft, Vector2.Zero), new Label(":", Typography.Strong(Palette.Ink)) { AutoSize = true } },
+                            new Node("Minutes") { new UiRect(Anchor.TopLeft, Vector2.Zero), minute },
+                        },
+                        new Node("Half after") { new UiRect(Anchor.TopLeft, Vector2.Zero), meridiem },
                     },
                 },
             },

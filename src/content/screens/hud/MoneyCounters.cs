@@ -4,6 +4,7 @@ using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Screens.Kit;
 using Quillvane.PelloranGame.UI;
 using Quillvane.PelloranGame.UI.Hud;
+using Quillvane.PelloranGame.UI.Widgets;
 
 namespace Quillvane.PelloranGame.Content.Screens.Hud;
 
@@ -24,7 +25,6 @@ public static class MoneyCounters
         counters = new CurrencyCounters
         {
             Dollars = dollars, PremiumCurrency = premium, AddDollarsValue = change, ExtraDollarsIncome = bonus,
-            GainColour = Palette.Money, LossColour = Palette.Error,
         };
         screen = new BaseUIScreen();
 
@@ -44,7 +44,8 @@ public static class MoneyCounters
             new CanvasGroup { Alpha = 0, BlocksRaycasts = false },
             new LayoutGroup(LayoutAxis.Horizontal) { Padding = new UiPadding(20, 0), FitContent = true, CrossAlign = LayoutAlign.Centre },
             new Panel(Palette.Paper, 26) { Shadow = Widgets.SoftShadow(12, 4), RaycastTarget = false },
-            new Node("Text") { new UiRect(Anchor.TopLeft, Vector2.Zero), change },
+            // A gain passes in green, a loss in red.
+            new Node("Text") { new UiRect(Anchor.TopLeft, Vector2.Zero), change, new SetColorTMP { colors = [Palette.Money, Palette.Error] } },
         };
         var bonusLine = new Node("Income bonus")
         {

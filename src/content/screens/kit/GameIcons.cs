@@ -27,6 +27,7 @@ public static class GameIcons
     public static readonly IconId Star = new("star");
     public static readonly IconId FastForward = new("fast forward");
     public static readonly IconId Video = new("video");
+    public static readonly IconId Speech = new("speech");
 
     public const int DollarSprite = 0, PremiumSprite = 1;
 
@@ -75,7 +76,16 @@ public static class GameIcons
             c.StrokeCircle(White, 8, 50, 50, 40);
             c.FillPolygon(White, (40, 30), (70, 50), (40, 70));
         });
+        icons.Register(Speech, SpeechBubble);
         Shop.ShopIcons.Register(icons);
+    }
+
+    // A talking bubble drawn in outline, its tail at the lower left, with three dots of speech inside.
+    static void SpeechBubble(IconCanvas c)
+    {
+        c.Stroke(White, 8, (22, 14), (78, 14), (90, 26), (90, 62), (78, 74), (40, 74), (20, 90), (24, 74), (22, 74),
+            (10, 62), (10, 26), (22, 14));
+        for (int i = 0; i < 3; i++) c.FillCircle(White, 32 + i * 18, 44, 6);
     }
 
     // The lit side of the moon: an outer arc round the left, then back along a flatter arc of the same radius.

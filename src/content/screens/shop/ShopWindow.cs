@@ -3,6 +3,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Screens.Kit;
 using Quillvane.PelloranGame.UI.Hud;
+using Quillvane.PelloranGame.UI.Widgets;
 using Quillvane.PelloranGame.UI.Shop;
 using Quillvane.PelloranGame.UI.Shop.Lists;
 
@@ -60,7 +61,7 @@ public static class ShopWindow
         var dollars = new Label("", ShopKit.Strong(Palette.Paper)) { AutoSize = true };
         var premium = new Label("", ShopKit.Strong(Palette.Paper)) { AutoSize = true };
         var change = new Label("", ShopKit.Strong(Palette.Paper)) { AutoSize = true };
-        counters = new CurrencyCounters { Dollars = dollars, PremiumCurrency = premium, AddDollarsValue = change, GainColour = Palette.Paper, LossColour = Palette.ErrorOnInk };
+        counters = new CurrencyCounters { Dollars = dollars, PremiumCurrency = premium, AddDollarsValue = change };
         return new Node("Header")
         {
             UiRect.Row(0, HeaderHeight),
@@ -73,7 +74,11 @@ public static class ShopWindow
                 ShopKit.Fitted("Name", "UI_SHOP_TITLE", ShopKit.Strong(Palette.Paper), 420)),
             ShopKit.Line("Tabs", new UiRect { AnchorMin = Anchor.Centre, AnchorMax = Anchor.Centre, Pivot = Anchor.Centre, Offset = new(-40, 0), Size = new(0, ShopTabs.Height) }, 8, tabs),
             ShopKit.Line("Balance", Pinned(Anchor.MiddleRight, new(-120, 0), HeaderHeight), 16,
-                new Node("Change") { new UiRect(Anchor.TopLeft, Vector2.Zero), new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, change },
+                new Node("Change")
+                {
+                    new UiRect(Anchor.TopLeft, Vector2.Zero), new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, change,
+                    new SetColorTMP { colors = [Palette.Paper, Palette.ErrorOnInk] },
+                },
                 ShopKit.Pill("Balances", ShopKit.HeaderDark, 64, 24, 20,
                     new Node("Dollars") { new UiRect(Anchor.TopLeft, Vector2.Zero), dollars },
                     new Node("Premium") { new UiRect(Anchor.TopLeft, Vector2.Zero), premium })),

@@ -20,8 +20,14 @@ public static class CheckoutRig
 {
     public const int QueueSpots = 4;
     const float Top = CheckoutCounter.Height;
-    /// <summary>The queue runs from the counter toward the door, a pace apart.</summary>
+    /// <summary>
+    /// The queue runs from the till along the counter's front, into the store and away from the door, a pace apart, so
+    /// that it never stands across the way in; those waiting face the one being served.
+    /// </summary>
     const float QueueStep = 0.8f;
+
+    // Turned from the counter's front to look back along the queue at the till.
+    const float WaitingYaw = -90f;
 
     public static readonly Vector3 RegisterAt = new(-0.6f, Top, 0.08f);
     public static readonly Vector3 TerminalAt = new(0.25f, Top, -0.2f);
@@ -62,7 +68,8 @@ public static class CheckoutRig
             PlayerPosition = Spot("Player", new Vector3(-0.15f, 0, 1.35f), 180),
             PlayerLeftPosition = Spot("Player left", new Vector3(0.9f, 0, 1.6f), 180),
             WorkerPosition = Spot("Worker", new Vector3(0.45f, 0, 0.85f), 180),
-            queuePositions = Enumerable.Range(0, QueueSpots).Select(i => Spot("Queue " + i, new Vector3(-0.15f, 0, -0.75f - i * QueueStep))).ToArray(),
+            queuePositions = Enumerable.Range(0, QueueSpots)
+                .Select(i => Spot("Queue " + i, new Vector3(-0.15f + i * QueueStep, 0, -0.75f - (i > 0 ? 0.1f : 0f)), i == 0 ? 0 : WaitingYaw)).ToArray(),
             productPositions =
             [
                 Spot("Belt 0", new Vector3(-0.15f, Top, -0.12f), 90),

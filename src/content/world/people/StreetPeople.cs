@@ -56,6 +56,7 @@ public static class StreetPeople
         var people = scene.FindDeep(Name) ?? throw new InvalidOperationException($"the scene has no \"{Name}\"");
         manager.ClientSpawner = Spawner(people, ClientSpawner);
         manager.CitizenSpawner = Spawner(people, CitizenSpawner);
+        manager.ShoppingTrip = new CustomerTrip();
     }
 
     static ClientSpawner Spawner(Node people, string name) =>

@@ -19,13 +19,13 @@ public sealed class FontSet : IDisposable
     readonly List<SKShaper?> shapers = new();
     readonly List<int>[] fallbacksByWeight = [new(), new(), new()];
     readonly Dictionary<(int Codepoint, FontWeight Weight), int> resolved = new();
-    readonly string[] languages;
+    string[] languages = [];
 
     /// <param name="log">Told once, as an error, when the game's typeface is missing.</param>
     /// <param name="language">A BCP 47 tag (such as "ja") that picks the right forms of shared Han characters.</param>
     public FontSet(ILog log, string language = "", string? folder = null)
     {
-        languages = string.IsNullOrEmpty(language) ? [] : [language];
+        Language = language;
         folder ??= Path.Combine(AppContext.BaseDirectory, FontFolder);
         var missing = new List<string>();
         foreach (var file in WeightFiles)
@@ -37,6 +37,22 @@ public sealed class FontSet : IDisposable
         }
         if (missing.Count > 0)
             log.Error($"text: typeface not found ({string.Join(", ", missing)}); text is drawn in the system typeface");
+    }
+
+    /// <summary>
+    /// The BCP 47 tag of the language the text is in ("ja", "ja-JP", "zh-Hans"). Han characters are shared by
+    /// Chinese, Japanese and Korean but drawn in each one's own forms, so a change finds their typefaces anew.
+    /// </summary>
+    public string Language
+    {
+        get => languages.Length > 0 ? languages[0] : "";
+        set
+        {
+            value = (value ?? "").Trim().Replace('_', '-');
+            if (value == Language) return;
+            languages = value.Length == 0 ? [] : [value];
+            resolved.Clear();
+        }
     }
 
     public int Count => typefaces.Count;
@@ -62,22 +78,31 @@ public sealed class FontSet : IDisposable
 
     public bool Has(int index, int codepoint) => coverage[index].ContainsGlyph(codepoint);
 
+    // A typeface already in use serves the character if it has it, unless the script asks for a family of its own:
+    // a Chinese typeface has every Han character a Japanese text needs, in the Chinese forms.
     int? FindFallback(int codepoint, FontWeight weight)
     {
         var inUse = fallbacksByWeight[(int)weight];
+        var (family, hints) = Preference(codepoint);
         foreach (int index in inUse)
-            if (coverage[index].ContainsGlyph(codepoint)) return index;
+            if ((family is null || typefaces[index].FamilyName == family) && coverage[index].ContainsGlyph(codepoint)) return index;
 
         var style = new SKFontStyle(SkiaWeight(weight), SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        var (family, hints) = Preference(codepoint);
         var match = SKFontManager.Default.MatchCharacter(family, style, hints, codepoint);
-        if (match is null) return null;
-        using (var probe = new SKFont(match))
-            if (!probe.ContainsGlyph(codepoint))
-            {
-                match.Dispose();
-                return null;
-            }
+        if (match is not null)
+            using (var probe = new SKFont(match))
+                if (!probe.ContainsGlyph(codepoint))
+                {
+                    match.Dispose();
+                    match = null;
+                }
+        if (match is null)
+        {
+            // Without the family the script asks for, any typeface in use with the character is better than none.
+            foreach (int index in inUse)
+                if (coverage[index].ContainsGlyph(codepoint)) return index;
+            return null;
+        }
         foreach (int index in inUse)
         {
             var same = typefaces[index];
@@ -99,14 +124,17 @@ public sealed class FontSet : IDisposable
     /// </summary>
     (string? Family, string[] Languages) Preference(int codepoint)
     {
-        string language = languages.Length > 0 ? languages[0] : "";
+        string language = Language;
+        // "ja-JP" is Japanese as "ja" is: the language is the tag's first part.
+        int dash = language.IndexOf('-');
+        string primary = (dash < 0 ? language : language[..dash]).ToLowerInvariant();
         string? script = codepoint switch
         {
             >= 0x0600 and <= 0x06FF or >= 0x0750 and <= 0x077F or >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF => "ar",
             >= 0x0590 and <= 0x05FF => "he",
             >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F or >= 0xAC00 and <= 0xD7AF => "ko",
             >= 0x3040 and <= 0x30FF => "ja",
-            >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF => language is "ja" or "ko" ? language : "zh",
+            >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF => primary is "ja" or "ko" ? primary : "zh",
             _ => null,
         };
         string? family = script switch
@@ -115,7 +143,8 @@ public sealed class FontSet : IDisposable
             "he" => "Noto Sans Hebrew",
             "ko" => "Noto Sans CJK KR",
             "ja" => "Noto Sans CJK JP",
-            "zh" => language.StartsWith("zh-Hant", StringComparison.OrdinalIgnoreCase) || language is "zh-TW" or "zh-HK"
+            "zh" => language.StartsWith("zh-Hant", StringComparison.OrdinalIgnoreCase) ||
+                    language.Equals("zh-TW", StringComparison.OrdinalIgnoreCase) || language.Equals("zh-HK", StringComparison.OrdinalIgnoreCase)
                 ? "Noto Sans CJK TC" : "Noto Sans CJK SC",
             _ => null,
         };

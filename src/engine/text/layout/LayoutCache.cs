@@ -29,6 +29,12 @@ sealed class LayoutCache(int capacity)
         return false;
     }
 
+    public void Clear()
+    {
+        entries.Clear();
+        recency.Clear();
+    }
+
     public void Add(in Key key, ITextLayout layout)
     {
         if (entries.Count >= capacity && recency.Last is { } oldest)

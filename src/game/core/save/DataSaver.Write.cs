@@ -19,7 +19,8 @@ public sealed partial class DataSaver
     public void SaveData()
     {
         if (!dataLoaded) return;
-        Log.Warning("DATA SAVER : SAVE DATA");
+        // Every write passes here, several times a day: a routine line, not a warning to look into.
+        Log.Info("DATA SAVER : SAVE DATA");
         needSave = false;
         StampSaveTime();
         var snapshot = data.Snapshot();

@@ -3,6 +3,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Singletons;
 using Quillvane.PelloranGame.Core.Startup;
 using Quillvane.PelloranGame.Services.Seams;
+using Quillvane.PelloranGame.Store.Checkouts;
 
 namespace Quillvane.PelloranGame.Store.Customers;
 
@@ -12,7 +13,7 @@ namespace Quillvane.PelloranGame.Store.Customers;
 /// goods. It keeps the customers in the store in order of arrival and routes them to shelves, to a checkout and out
 /// again. At night nobody new comes; those inside finish their trip.
 /// </summary>
-public sealed class ClientManager : Singleton<ClientManager>, IUpdatable, ICustomerFlow
+public sealed class ClientManager : Singleton<ClientManager>, IUpdatable, ICustomerFlow, ICheckoutCustomers
 {
     public ClientSpawner? ClientSpawner, CitizenSpawner;
     public float baseClientsSpawnTime = 10, randomClientsSpawnTime = 5;
@@ -146,6 +147,8 @@ public sealed class ClientManager : Singleton<ClientManager>, IUpdatable, ICusto
         OnClientFinished?.Invoke(customer);
         onAnyClientFinished?.Invoke();
     }
+
+    void ICheckoutCustomers.LeaveShop(StoreClient client) => LeaveShop(client);
 
     /// <summary>A payment started: an empty store gets its next customer now rather than at the timer's end.</summary>
     public void SpeedUpSpawnNextClient()

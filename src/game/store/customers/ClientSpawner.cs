@@ -5,7 +5,8 @@ namespace Quillvane.PelloranGame.Store.Customers;
 /// <summary>
 /// Makes people from its templates: customers at its client points, or passers-by who walk from the first of its
 /// citizen points to the second and are gone. Templates come out of a shuffle bag, so every allowed body is used once
-/// before any comes again.
+/// before any comes again. A passer-by's body is kept, out of sight, once it has walked its way, and is the next body
+/// of its template, given a fresh hair and face: a street that has seen every kind pass makes no new body again.
 /// </summary>
 public sealed class ClientSpawner : Component
 {
@@ -16,6 +17,8 @@ public sealed class ClientSpawner : Component
     public Node? ClientsParent, CitizensParent;
 
     readonly List<int> randomizedClients = new();
+    // By template, the bodies that have walked their way and wait to walk again.
+    readonly List<List<WalkingClient>> kept = new();
 
     protected override void Awake() => RefillBag();
 
@@ -34,9 +37,11 @@ public sealed class ClientSpawner : Component
     public Node? SpawnNextCitizen()
     {
         if (CitizensSpawnPoints.Length == 0) return null;
-        var citizen = SpawnPerson(CitizensSpawnPoints[0].Transform, out _);
+        var citizen = SpawnPerson(CitizensSpawnPoints[0].Transform, out int template);
         if (citizen == null) return null;
         if (CitizensParent != null) citizen.Node.SetParent(CitizensParent, keepWorld: true);
+        citizen.Keeper = this;
+        citizen.Template = template;
         citizen.GoToLinear(CitizensSpawnPoints[1 % CitizensSpawnPoints.Length].Transform.Position);
         return citizen.Node;
     }
@@ -53,10 +58,42 @@ public sealed class ClientSpawner : Component
         int taken = World.Random.Range(0, randomizedClients.Count);
         npcIndex = randomizedClients[taken];
         randomizedClients.RemoveAt(taken);
+        if (Reuse(npcIndex) is { } again)
+        {
+            again.Transform.Position = place.Position;
+            again.Transform.Rotation = place.Rotation;
+            return again;
+        }
         var body = World.Instantiate(ClientTemplates[npcIndex]);
         body.Transform.Position = place.Position;
         body.Transform.Rotation = place.Rotation;
         return body.GetComponent<WalkingClient>() ?? throw new InvalidOperationException($"template {npcIndex} of {Node.Name} makes a body that cannot walk");
+    }
+
+    /// <summary>Takes back a passer-by's body at the end of its walk: it leaves the street, kept for its template.</summary>
+    internal void Keep(WalkingClient walker)
+    {
+        walker.Stop();
+        walker.Node.SetActive(false);
+        while (kept.Count <= walker.Template) kept.Add(new List<WalkingClient>());
+        kept[walker.Template].Add(walker);
+    }
+
+    WalkingClient? Reuse(int template)
+    {
+        if (template >= kept.Count) return null;
+        var bodies = kept[template];
+        for (int i = bodies.Count - 1; i >= 0; i--)
+        {
+            var walker = bodies[i];
+            bodies.RemoveAt(i);
+            if (!walker.Node.IsAlive) continue;
+            walker.Node.SetActive(true);
+            walker.Renew();
+            walker.GetComponent<NpcAppearanceController>()?.Draw();
+            return walker;
+        }
+        return null;
     }
 
     void RefillBag()

@@ -26,11 +26,6 @@ public sealed partial class StoreClient : Component
     /// <summary>The card once it lies on the counter; it leaves with the customer.</summary>
     public Node? cardObj { get; private set; }
 
-    /// <summary>Raised when the queue moves up and this customer is to walk to its new spot.</summary>
-    public event Action<Transform>? MovedInQueue;
-
-    public void MoveInQueue(Transform spot) => MovedInQueue?.Invoke(spot);
-
     public void StartPayment()
     {
         StartedPayment = true;

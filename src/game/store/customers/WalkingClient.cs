@@ -4,7 +4,6 @@ using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Geometry;
 using Quillvane.Engine.Navigation;
 using Quillvane.Engine.Scene;
-using Quillvane.Engine.Tweening;
 
 namespace Quillvane.PelloranGame.Store.Customers;
 
@@ -14,8 +13,9 @@ public delegate void OnMoveDone();
 /// <summary>
 /// Walks a character: customers, hired hands and passers-by. A walk on the walkable surface goes through the
 /// character's navigation agent and reports its arrival once; a straight walk (a passer-by's) slides the body along a
-/// line and removes it at the end. The body walks while it moves and stands idle once it has arrived; its steps follow
-/// how fast it really goes, so slowing down in a crowd shortens the stride rather than sliding the feet.
+/// line and removes it at the end, or hands it back to the spawner that keeps it for the next passer-by of its kind.
+/// The body walks while it moves and stands idle once it has arrived; its steps follow how fast it really goes, so
+/// slowing down in a crowd shortens the stride rather than sliding the feet.
 /// </summary>
 public sealed class WalkingClient : Component, IUpdatable
 {
@@ -40,8 +40,16 @@ public sealed class WalkingClient : Component, IUpdatable
     Animator? animator;
     OnMoveDone? moveDone;
     bool checkDestinationReached;
-    Tween? tw;
+    // The straight walk under way: its end, and how long it still takes.
+    bool walkingStraight;
+    Vector3 straightTo;
+    float straightLeft;
     Vector3 goal, lastHeadwayAt;
+
+    /// <summary>The spawner that takes the body back at the end of a straight walk; none removes it.</summary>
+    internal ClientSpawner? Keeper { get; set; }
+    /// <summary>The index of the template the body was made from, among its keeper's.</summary>
+    internal int Template { get; set; }
     float stalledFor;
     int stallRetries;
 
@@ -92,9 +100,10 @@ public sealed class WalkingClient : Component, IUpdatable
         if (agent != null) agent.Enabled = false;
         var from = Transform.Position;
         if (Facing.TryLook(destination - from, out var facing)) Transform.Rotation = facing;
-        float seconds = MathF.Max(Vector3.Distance(from, destination), 0.01f) / MathF.Max(agentSpeed, 1e-3f);
+        straightTo = destination;
+        straightLeft = MathF.Max(Vector3.Distance(from, destination), 0.01f) / MathF.Max(agentSpeed, 1e-3f);
+        walkingStraight = true;
         Animate(WalkClip);
-        tw = Transform.DoMove(destination, seconds).SetEase(Ease.Linear).OnComplete(DestroyMe);
     }
 
     public void DestroyMe() => Node.Destroy();
@@ -103,13 +112,24 @@ public sealed class WalkingClient : Component, IUpdatable
     public void Stop()
     {
         StopSurfaceWalk();
-        tw?.Kill();
-        tw = null;
+        walkingStraight = false;
         Animate(IdleClip);
+    }
+
+    /// <summary>Readies a body kept from an earlier walk to walk again, as it stood when first made: idle, its agent on.</summary>
+    internal void Renew()
+    {
+        Stop();
+        if (agent != null) agent.Enabled = true;
     }
 
     public void Update()
     {
+        if (walkingStraight)
+        {
+            WalkStraight();
+            return;
+        }
         if (!checkDestinationReached || agent == null) return;
         if (agent.HasPath && agent.RemainingDistance >= ArrivedWithin)
         {
@@ -117,6 +137,30 @@ public sealed class WalkingClient : Component, IUpdatable
             return;
         }
         Arrive();
+    }
+
+    // The straight walk moves on at its even pace; at its end the body leaves the street. It is taken out after the
+    // frame's updates, so that no other walker's update is skipped for it this frame.
+    void WalkStraight()
+    {
+        float dt = World.Time.DeltaTime;
+        var at = Transform.Position;
+        if (straightLeft <= dt)
+        {
+            Transform.Position = straightTo;
+            walkingStraight = false;
+            World.FrameLoop.Post(static walker => ((WalkingClient)walker!).Leave(), this);
+            return;
+        }
+        Transform.Position = at + (straightTo - at) * (dt / straightLeft);
+        straightLeft -= dt;
+    }
+
+    void Leave()
+    {
+        if (!Node.IsAlive || walkingStraight) return;
+        if (Keeper != null) Keeper.Keep(this);
+        else DestroyMe();
     }
 
     void Arrive()
@@ -141,7 +185,7 @@ public sealed class WalkingClient : Component, IUpdatable
         if (stalledFor < StallSeconds) return;
         if (++stallRetries > StallRetries)
         {
-            World.Log.Warning($"{Node.Name} made no headway toward {goal}; the walk ends where it stands");
+            World.Log.Info($"{Node.Name} made no headway toward {goal}; the walk ends where it stands");
             Arrive();
             return;
         }

@@ -1,11 +1,11 @@
 using System.Globalization;
-using Quillvane.Engine.Rendering;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.Tweening;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Save.Records;
 using Quillvane.PelloranGame.Store.Player;
+using Quillvane.PelloranGame.UI.Widgets;
 
 namespace Quillvane.PelloranGame.UI.Hud;
 
@@ -27,9 +27,11 @@ public sealed class CurrencyCounters : Component, IUpdatable
     /// <summary>What shows and hides with the bonus: the line's own object unless set (a pill around it, say).</summary>
     public Node? ExtraDollarsIncomeRoot { get; set; }
 
-    /// <summary>The change text's colours for a gain and a loss; unset keeps the text's own.</summary>
-    public Rgba? GainColour { get; set; }
-    public Rgba? LossColour { get; set; }
+    /// <summary>
+    /// Where a gain's and a loss's colours stand in the change text's <see cref="SetColorTMP"/>; a text without one
+    /// keeps its own colour.
+    /// </summary>
+    public const int GainColour = 0, LossColour = 1;
 
     Node? BonusLine => ExtraDollarsIncomeRoot ?? ExtraDollarsIncome?.Node;
 
@@ -84,7 +86,7 @@ public sealed class CurrencyCounters : Component, IUpdatable
     {
         if (change == 0 || AddDollarsValue == null) return;
         AddDollarsValue.Text = ChangeText(change);
-        if ((change > 0 ? GainColour : LossColour) is { } colour) AddDollarsValue.Colour = colour;
+        AddDollarsValue.GetComponent<SetColorTMP>()?.SetColor(change > 0 ? GainColour : LossColour);
         hideTweener?.Kill();
         var group = ChangeGroup;
         if (group == null) return;

@@ -105,6 +105,10 @@ public sealed class NextDeliveryScreen : BaseUIScreen
         readyRoutine = StartRoutine(HideReady());
     }
 
+    // The panel can leave before the notice's time is up (the last delivery sped up just after a step): the notice
+    // goes with it, or it would greet the next order.
+    protected override void OnDisable() => DeliveryReady?.HideNow();
+
     IEnumerator<object?> HideReady()
     {
         yield return Wait.Seconds(ReadySeconds);

@@ -6,6 +6,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.Text;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Models.People;
+using Quillvane.PelloranGame.Store.Customers;
 
 namespace Quillvane.PelloranGame.Content.Tests.Models.People;
 
@@ -81,6 +82,37 @@ public sealed class PeopleTests : IDisposable
         for (int i = 0; i < numbered.Length; i++) Assert.Equal(numbered[i], animator.Clips[i].Name);
         foreach (var state in new[] { Clips.Sitting, Clips.Defeated, Clips.Victory, Clips.Sad })
             Assert.True(animator.CrossFade(state, 0.1f), state);
+    }
+
+    [Fact]
+    public void Only_a_body_made_a_customer_before_its_first_frame_carries_the_bag_and_money_held_out_freezes_it()
+    {
+        var passerBy = world.Spawn(Townsfolk.Kinds[2].Template());
+        var customer = world.Spawn(Townsfolk.Kinds[2].Template());
+        var model = customer.GetComponent<ClientModel>()!;
+        model.Init(true);
+        Frames(2);
+        Assert.False(passerBy.FindDeep(PersonAnchors.ShoppingBag)!.ActiveSelf);
+        Assert.True(customer.FindDeep(PersonAnchors.ShoppingBag)!.ActiveSelf);
+        Assert.Equal([Clips.Walk, Clips.Idle, Clips.Take, Clips.Give, Clips.Sitting, Clips.Defeated, Clips.Victory, Clips.Sad], model.AnimationNames);
+        Assert.False(model.PlayAnimation(model.AnimationNames.Count, 0.1f));
+
+        var animator = customer.GetComponent<Animator>()!;
+        model.PlayGiveMoney();
+        Frames(30);
+        Assert.Equal(Clips.Give, animator.CurrentClip!.Name);
+        Assert.False(animator.IsStopped);
+        Frames(40);
+        Assert.True(animator.IsStopped);
+        Assert.NotEqual(Quaternion.Identity, model.head!.LocalRotation);
+        model.PlayWalk();
+        Assert.False(animator.IsStopped);
+        Assert.Equal(Clips.Walk, animator.CurrentClip!.Name);
+    }
+
+    void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) world.Tick(1 / 60f);
     }
 
     [Fact]

@@ -32,10 +32,13 @@ public class SaveRotationTests
         Assert.Equal(100 + lastIndex, f.Saver.GetDollars());
         Assert.Equal(1, f.DataLoadedCount);
         f.Files.Writes.Clear();
+        int warnings = f.Log.Warnings.Count();
 
         for (int i = 0; i < expected.Length; i++) f.Saver.IncreaseCheckouts();
 
         Assert.Equal(expected, f.SaveWrites);
+        // Writing is routine: it warns of nothing.
+        Assert.Equal(warnings, f.Log.Warnings.Count());
         Assert.Equal(Array.IndexOf(DataSaver.saveNames, expected[^1]), f.Saver.GetLastSaveIndex());
         // Every file now holds a whole database that the next start loads.
         f.Dispose();

@@ -164,14 +164,12 @@ public class CounterTests
         Assert.True(w.Checkout.HasMaxQueue());                 // the store sends nobody more
         Assert.Same(w.Checkout.queuePositions[3], w.Checkout.GetNextQueuePosition());
 
-        var moves = new List<int>();
-        second.MovedInQueue += spot => moves.Add(Array.IndexOf(w.Checkout.queuePositions, spot));
         w.StepIn(w.Checkout);
         w.ScanAll(w.Checkout);
         w.TapPayment(first);
         w.Type("5");
         w.Terminal.ConfirmPayment();
-        Assert.Equal([0], moves);
+        Assert.True(w.Checkout.CheckCanCheckout(second));
         Assert.Equal(2, w.Checkout.GetQueueLength());
 
         // The next customer reaches the counter within the second and its goods are scanned: the total stays its own.

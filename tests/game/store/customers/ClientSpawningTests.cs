@@ -19,15 +19,17 @@ public class ClientSpawningTests
         w.Shelf(new Vector3(5, 0, 5));
         var customerTimes = new List<float>();
         var citizenTimes = new List<float>();
-        int customers = 0, made = 0;
+        int customers = 0;
+        var street = new HashSet<Quillvane.Engine.Scene.Node>();
         while (w.Now < 60)
         {
             w.Frames(1);
             if (w.CustomersInStore > customers) customerTimes.Add(w.Now);
             customers = w.CustomersInStore;
-            int citizens = w.BodiesMade.Count - customers;
-            if (citizens > made) citizenTimes.Add(w.Now);
-            made = citizens;
+            // A passer-by comes out when a body is out on the street that was not the frame before, new or kept.
+            var out_ = w.Walkers(w.PassersBy);
+            if (out_.Any(b => !street.Contains(b))) citizenTimes.Add(w.Now);
+            street = [.. out_];
         }
 
         foreach (var times in new[] { customerTimes, citizenTimes })

@@ -73,7 +73,8 @@ sealed class ClientsWorld : IDisposable, ICustomerWorld, IShoppingTrip
     }
 
     public int CustomersInStore => Manager.ShoppingClients.Count;
-    public List<Node> Walkers(Node parent) => parent.Children.Where(c => c.IsAlive).ToList();
+    /// <summary>The bodies under the parent that are out and about: none removed, none kept out of sight.</summary>
+    public List<Node> Walkers(Node parent) => parent.Children.Where(c => c.IsAlive && c.ActiveSelf).ToList();
 
     public void Seconds(float s) => test.Seconds(s);
     public void Frames(int n) => test.Frames(n);

@@ -21,8 +21,26 @@ public class WalkingTests
         Assert.True(Vector3.Dot(body.Transform.Forward, Vector3.UnitZ) > 0.999f);
 
         w.Seconds(length / 2 / 2 + 0.1f);
-        Assert.False(body.IsAlive);
+        Assert.False(body.ActiveSelf);
         Assert.Empty(w.Walkers(w.PassersBy));
+    }
+
+    [Fact]
+    public void A_passer_by_s_body_is_kept_at_the_end_of_its_walk_and_walks_again_as_the_next_of_its_kind()
+    {
+        using var w = new ClientsWorld(templates: 1);
+        w.DayState = Services.Seams.DayStateType.Night;
+        var first = w.Citizens.SpawnNextCitizen()!;
+        w.Seconds(Vector3.Distance(ClientsWorld.StreetStart, ClientsWorld.StreetEnd) / 2 + 0.1f);
+        Assert.False(first.ActiveSelf);
+
+        var second = w.Citizens.SpawnNextCitizen()!;
+        Assert.Same(first, second);
+        Assert.True(second.IsActiveInHierarchy);
+        Assert.Single(w.BodiesMade);
+        Assert.Equal(ClientsWorld.StreetStart, second.Transform.Position);
+        w.Seconds(1);
+        Assert.True(Vector3.Distance(ClientsWorld.StreetStart, second.Transform.Position) > 1.9f, "it walks its way again");
     }
 
     [Fact]
@@ -33,7 +51,7 @@ public class WalkingTests
         w.Citizens.CitizensSpawnPoints = [w.Citizens.CitizensSpawnPoints[0]];
         var body = w.Citizens.SpawnNextCitizen()!;
         w.Frames(2);
-        Assert.False(body.IsAlive);
+        Assert.False(body.ActiveSelf);
     }
 
     static WalkingClient Walker(ClientsWorld w, Vector3 at)

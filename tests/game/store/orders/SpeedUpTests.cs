@@ -124,4 +124,22 @@ public class SpeedUpTests
         Assert.True(w.Panel.IsVisible());
         Assert.Same(w.Orders.GetFirstOrder(), w.Panel.currentOrder);
     }
+
+    [Fact]
+    public void A_panel_that_leaves_before_its_notice_is_over_comes_back_without_it()
+    {
+        using var w = WithPending(50);
+        // Just before a step: it finds nothing on the way at once, and the panel leaves before the notice's time.
+        var first = w.Orders.orders[0];
+        w.RunUntil(() => first.RemainingOrderTime < 49.5f, 2);
+        for (int i = 0; i < 59; i++) w.Stock.Frame();
+        w.Orders.SpeedUpCurrentOrder();
+        w.RunUntil(() => !w.Panel.Node.ActiveSelf, 4);
+
+        w.SetDollars(500);
+        w.Buy((StockWorld.Caps, 1));
+        w.Run(0.5f);
+        Assert.True(w.Panel.IsVisible());
+        Assert.False(w.Panel.DeliveryReady!.Node.ActiveSelf);
+    }
 }
