@@ -57,36 +57,23 @@ static class ShopKit
     };
 
     /// <summary>A row of pieces, hugging them, its children centred across it.</summary>
-    public static Node Row(string name, float spacing, params Node[] children)
-    {
-        var row = new Node(name)
-        {
-            new UiRect(Anchor.TopLeft, Vector2.Zero),
-            new LayoutGroup(LayoutAxis.Horizontal) { Spacing = spacing, FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
-        };
-        foreach (var child in children) row.Add(child);
-        return row;
-    }
+    public static Node Row(string name, float spacing, params Node[] children) =>
+        Hugging(name, new UiRect(Anchor.TopLeft, Vector2.Zero), spacing, fitCross: true, children);
 
     /// <summary>A row hugging its pieces in the middle of its parent.</summary>
-    public static Node Centred(string name, float spacing, params Node[] children)
-    {
-        var row = new Node(name)
-        {
-            new UiRect(Anchor.Centre, Vector2.Zero),
-            new LayoutGroup(LayoutAxis.Horizontal) { Spacing = spacing, FitContent = true, FitCross = true, CrossAlign = LayoutAlign.Centre },
-        };
-        foreach (var child in children) row.Add(child);
-        return row;
-    }
+    public static Node Centred(string name, float spacing, params Node[] children) =>
+        Hugging(name, new UiRect(Anchor.Centre, Vector2.Zero), spacing, fitCross: true, children);
 
     /// <summary>A row hugging its pieces along its width, its height kept, pinned at a point of its parent.</summary>
-    public static Node Line(string name, UiRect rect, float spacing, params Node[] children)
+    public static Node Line(string name, UiRect rect, float spacing, params Node[] children) =>
+        Hugging(name, rect, spacing, fitCross: false, children);
+
+    static Node Hugging(string name, UiRect rect, float spacing, bool fitCross, Node[] children)
     {
         var row = new Node(name)
         {
             rect,
-            new LayoutGroup(LayoutAxis.Horizontal) { Spacing = spacing, FitContent = true, CrossAlign = LayoutAlign.Centre },
+            new LayoutGroup(LayoutAxis.Horizontal) { Spacing = spacing, FitContent = true, FitCross = fitCross, CrossAlign = LayoutAlign.Centre },
         };
         foreach (var child in children) row.Add(child);
         return row;
