@@ -7,7 +7,7 @@ namespace Quillvane.PelloranGame.Playtest;
 
 public static class Program
 {
-    static readonly ScriptedPlayer[] Players = [new FirstRun(), new SaveRotation(), new WalkAndThrow(), new Stocking(), new PriceEdit(), new DayClock(), new CounterStep(), new ServeDay(), new BusyDay(), new Deliveries()];
+    static readonly ScriptedPlayer[] Players = [new FirstRun(), new SaveRotation(), new WalkAndThrow(), new Stocking(), new PriceEdit(), new DayClock(), new CounterStep(), new ServeDay(), new BusyDay(), new Deliveries(), new OrderAndGrow()];
 
     public static int Main(string[] args)
     {

@@ -43,6 +43,7 @@ public static class PelloranApp
         var scene = StoreScene.Build();
         var anchors = StoreAnchors.Find(scene);
         var building = StoreWiring.Wire(anchors, catalogue);
+        var computer = ComputerProp.Equip(anchors.Computer);
         var store = world.Spawn(scene);
         var hud = world.Instantiate(HudScreens.Build).GetComponent<MainUIManager>()!;
         world.Spawn(FurnitureRig.Manager(catalogue));
@@ -64,6 +65,9 @@ public static class PelloranApp
         hud.Sounds = sound;
         game.gameData = catalogue.GameData;
         game.Seams.Currency = hud;
+        game.Seams.Screens = hud;
+        computer.Opener = game;
+        ShopWiring.Wire(hud, building);
         hud.Strings = new GameUiStrings(world);
         hud.WelcomeConfirmed += game.CofirmWelcomeMessage;
         hud.EndDayPressed += game.EndDay;

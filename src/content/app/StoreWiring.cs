@@ -39,7 +39,7 @@ static class StoreWiring
         var store = FurnitureRig.AddStore(new FurnitureLayout
         {
             Building = nodes.Store, Cupboards = nodes.Cupboards, Checkouts = nodes.Checkouts, Decorations = nodes.Decorations,
-            OtherFurniture = nodes.Other, MovableWall = nodes.MovableWall, BaseWallPos = nodes.WallBase, NextMovePos = nodes.WallNext,
+            OtherFurniture = nodes.Other, MovableWall = nodes.MovableWall, MovableWallTemplate = MovableWall.Build, BaseWallPos = nodes.WallBase, NextMovePos = nodes.WallNext,
             Upgrades = [.. nodes.StoreUpgrades], House = nodes.House, HouseHiddenFrom = StoreAnchors.LevelToInactiveHouse,
             Sign = sign, ShootingRangeSpot = nodes.ShootingRangePosition, ShootingRangeEndSpot = nodes.ShootingRangeEndPosition,
             Door = nodes.Door,

@@ -17,12 +17,8 @@ public static class WaitingSeams
         ["GameSeams.Tutorial"] = "the tutorial sequencer resumes its steps and shows first-time hints",
         ["GameSeams.ControlsLesson"] = "the first-run controls lesson",
         ["GameSeams.Consent"] = "the consent flow opens its privacy dialog",
-        ["GameSeams.Screens"] = "the shop screen, the album and the tutorial messages",
         ["GameSeams.Hunting"] = "the hunting trip",
         ["PlayerSeams.SideModes"] = "the hunting trip and the shooting range",
         ["PlayerSeams.ShootingRange"] = "the shooting range's firing spots",
-        ["CatalogueSeams.ShopScreen"] = "the shop screen's lists",
-        ["CatalogueSeams.CartView"] = "the shop screen's cart value",
-        ["Store.SectionsScreen"] = "the shop screen's list of store sections",
     };
 }

@@ -4,8 +4,9 @@ using Quillvane.PelloranGame.Core.Data;
 namespace Quillvane.PelloranGame.Content.Catalogue;
 
 /// <summary>
-/// The goods licences in the order the shop lists them. A new store holds the starter licence; each further one
-/// opens a new counter of the trade at a higher store level (levels counted from 0) and a higher price.
+/// The goods licences in the order the shop lists them, numbered on their cards from 1. A new store holds the starter
+/// licence; each further one opens a new counter of the trade at a higher store level (levels counted from 0) and a
+/// higher price.
 /// </summary>
 public sealed record Licences(
     ProductLicenseData Starter, ProductLicenseData Handguns, ProductLicenseData LongGuns, ProductLicenseData Archery,
@@ -19,7 +20,7 @@ public sealed record Licences(
     public static Licences Build() => new(
         Starter: new()
         {
-            productId = StarterId, storeEntryId = StarterId, nameLocalizationKey = "LICENSE_STARTER",
+            productId = StarterId, storeEntryId = 0, nameLocalizationKey = "LICENSE_STARTER",
             requiredStoreLevel = 0, unitPrice = 0f,
             licensedProducts =
             [
@@ -29,13 +30,13 @@ public sealed record Licences(
         },
         Handguns: new()
         {
-            productId = 2, storeEntryId = 2, nameLocalizationKey = "LICENSE_HANDGUNS",
+            productId = 2, storeEntryId = 1, nameLocalizationKey = "LICENSE_HANDGUNS",
             requiredStoreLevel = 1, unitPrice = 450f,
             licensedProducts = [Pistols.MartenCompact(), Pistols.HallowayService(), Pistols.RidgebackRanch(), Ammunition.Auto45()],
         },
         LongGuns: new()
         {
-            productId = 3, storeEntryId = 3, nameLocalizationKey = "LICENSE_LONG_GUNS",
+            productId = 3, storeEntryId = 2, nameLocalizationKey = "LICENSE_LONG_GUNS",
             requiredStoreLevel = 3, unitPrice = 1200f,
             licensedProducts =
             [
@@ -46,7 +47,7 @@ public sealed record Licences(
         },
         Archery: new()
         {
-            productId = 4, storeEntryId = 4, nameLocalizationKey = "LICENSE_ARCHERY",
+            productId = 4, storeEntryId = 3, nameLocalizationKey = "LICENSE_ARCHERY",
             requiredStoreLevel = 5, unitPrice = 2000f,
             licensedProducts =
             [
@@ -56,7 +57,7 @@ public sealed record Licences(
         },
         Tactical: new()
         {
-            productId = 5, storeEntryId = 5, nameLocalizationKey = "LICENSE_TACTICAL",
+            productId = 5, storeEntryId = 4, nameLocalizationKey = "LICENSE_TACTICAL",
             requiredStoreLevel = 8, unitPrice = 3500f,
             licensedProducts = [Longarms.KestrelCarbine(), Longarms.NorthfieldLongshot(), Gear.Scope()],
         });

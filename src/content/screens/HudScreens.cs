@@ -2,6 +2,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.Screens.Controls;
 using Quillvane.PelloranGame.Content.Screens.Hud;
+using Quillvane.PelloranGame.Content.Screens.Shop;
 using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Content.Screens;
@@ -32,6 +33,7 @@ public static class HudScreens
             PriceEditor.Build(out var prices),
             ChangeCard.Build(out var change),
             TerminalCard.Build(out var terminal),
+            ShopWindow.Build(out var shop, out var shopCounters),
             HintLines.Build(out var messages),
             HoldIndicator.Build(out var hold),
             WashingBar.Build(out _),
@@ -50,7 +52,8 @@ public static class HudScreens
         manager.PriceScreen = prices;
         manager.GiveChangeScreen = change;
         manager.TerminalScreen = terminal;
-        manager.CurrencyCounters = [counters];
+        manager.ShopScreen = shop;
+        manager.CurrencyCounters = [counters, shopCounters];
         manager.CurrencyScreen = money;
         manager.TopCenterScreen = topCentre;
         manager.StoreLevel = level;

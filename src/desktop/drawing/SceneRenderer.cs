@@ -87,6 +87,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         frameList = list;
         (frameWidth, frameHeight) = (width, height);
+        // Under a screen's backdrop the world is not drawn: there is nothing to plan.
+        if (list.Backdrop.A == 255) return;
         meshes.BeginFrame();
         merged.BeginFrame();
         float aspect = (float)width / Math.Max(1, height);
@@ -108,6 +110,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         LastDrawCalls = 0;
         handedOver = 0;
         Passes.BeginFrame();
+        if (list.Backdrop.A == 255)
+        {
+            ScreensOnly(list, width, height);
+            return;
+        }
         smoothing.Begin(width, height);
         Gl.Viewport(0, 0, width, height);
         Gl.Disable(Gl.ScissorTest);
@@ -150,12 +157,31 @@ public sealed unsafe class SceneRenderer : IDisposable
         smoothing.Resolve(emptyVao);
         LastDrawCalls++;
         Passes.End(RenderPass.Smoothing);
+        Screens(list, width, height);
+    }
+
+    void Screens(DrawList list, int width, int height)
+    {
         ui.Draw(list.Ui, list.SceneFade, width, height);
         LastDrawCalls += ui.DrawCalls;
         Passes.End(RenderPass.Ui);
         // Hand the context back plain: the window library's own batch draws after us.
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
+    }
+
+    // An opaque screen covers the whole window: none of the world would show, so only the screens are drawn, over the
+    // screen's backdrop.
+    void ScreensOnly(DrawList list, int width, int height)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.Viewport(0, 0, width, height);
+        Gl.Disable(Gl.ScissorTest);
+        var b = list.Backdrop;
+        Gl.ClearColor(b.R / 255f, b.G / 255f, b.B / 255f, 1);
+        Gl.Clear(Gl.ColourBufferBit);
+        Passes.End(RenderPass.Setup);
+        Screens(list, width, height);
     }
 
     // Only the pixels the held object and its outlines can reach need a fresh depth; clearing the whole buffer in the

@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Quillvane.PelloranGame.Desktop.Window;
 
 /// <summary>
-/// Each frame: the window's size, its focus, the keys pressed and released, pointer moves and pointer buttons, queued
-/// into the world's input as the engine's events (positions in pixels from the bottom left).
+/// Each frame: the window's size, its focus, the keys pressed and released, pointer moves, pointer buttons and the
+/// scroll wheel, queued into the world's input as the engine's events (positions in pixels from the bottom left).
 /// </summary>
 sealed class DeviceInput : IDisposable
 {
@@ -41,6 +41,9 @@ sealed class DeviceInput : IDisposable
             world.Input.Queue(new PointerEvent(PointerPhase.Move, pointer));
         }
         if (buttons == null) PollButtons(world.Input, pointer);
+        // The window library adds up the wheel's turns between frames, so a quick flick is not lost.
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel.X != 0 || wheel.Y != 0) world.Input.Queue(new ScrollEvent(pointer, new Vector2(wheel.X, wheel.Y)));
     }
 
     void PumpFocus(World world)

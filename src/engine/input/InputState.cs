@@ -9,6 +9,9 @@ public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position,
 
 public readonly record struct KeyEvent(Key Key, bool Down);
 
+/// <summary>A turn of the scroll wheel over a point (pixels from the bottom left): notches, positive up and right.</summary>
+public readonly record struct ScrollEvent(Vector2 Position, Vector2 Notches);
+
 /// <summary>
 /// Input of the current frame. The host queues events as they come (<see cref="Queue(PointerEvent)"/>); the world
 /// takes them at the start of the frame, so a press and release that land in one frame are both seen.
@@ -17,8 +20,10 @@ public sealed class InputState
 {
     readonly List<PointerEvent> queuedPointer = new();
     readonly List<KeyEvent> queuedKeys = new();
+    readonly List<ScrollEvent> queuedScrolls = new();
     readonly List<PointerEvent> framePointer = new();
     readonly List<KeyEvent> frameKeys = new();
+    readonly List<ScrollEvent> frameScrolls = new();
     readonly HashSet<Key> held = new();
     readonly HashSet<Key> pressed = new();
     readonly HashSet<Key> released = new();
@@ -30,6 +35,8 @@ public sealed class InputState
     /// <summary>Pointer events of this frame, in order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
     public IReadOnlyList<KeyEvent> KeyEvents => frameKeys;
+    /// <summary>Scroll-wheel turns of this frame, in order.</summary>
+    public IReadOnlyList<ScrollEvent> ScrollEvents => frameScrolls;
 
     /// <summary>
     /// Raised each frame once the frame's events are taken, before physics and updates: devices built on these events
@@ -39,6 +46,7 @@ public sealed class InputState
 
     public void Queue(PointerEvent e) { lock (queuedPointer) queuedPointer.Add(e); }
     public void Queue(KeyEvent e) { lock (queuedPointer) queuedKeys.Add(e); }
+    public void Queue(ScrollEvent e) { lock (queuedPointer) queuedScrolls.Add(e); }
 
     public bool IsHeld(Key key) => held.Contains(key);
     public bool WasPressed(Key key) => pressed.Contains(key);
@@ -49,12 +57,15 @@ public sealed class InputState
     {
         framePointer.Clear();
         frameKeys.Clear();
+        frameScrolls.Clear();
         lock (queuedPointer)
         {
             framePointer.AddRange(queuedPointer);
             frameKeys.AddRange(queuedKeys);
+            frameScrolls.AddRange(queuedScrolls);
             queuedPointer.Clear();
             queuedKeys.Clear();
+            queuedScrolls.Clear();
         }
         foreach (var e in framePointer)
         {

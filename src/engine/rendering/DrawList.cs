@@ -130,6 +130,11 @@ public sealed class DrawList
     /// <summary>Meshes of highlighted objects, drawn again as a coloured edge (see <see cref="Outline"/>).</summary>
     public readonly List<OutlineDraw> Outlines = new();
     public readonly List<UiQuad> Ui = new();
+    /// <summary>
+    /// An opaque colour a screen fills the whole window with, under the screen elements: nothing of the world shows,
+    /// so it is not drawn. Alpha 0 for none.
+    /// </summary>
+    public Rgba Backdrop = Rgba.Clear;
     /// <summary>Quads standing in the world (floating text), far to near.</summary>
     public readonly List<WorldQuad> WorldText = new();
     /// <summary>Full-screen tint drawn over the scene and under the screens (fades); alpha 0 for none.</summary>
@@ -155,6 +160,7 @@ public sealed class DrawList
         Meshes.Clear();
         Outlines.Clear();
         Ui.Clear();
+        Backdrop = Rgba.Clear;
         WorldText.Clear();
         SceneFade = Rgba.Clear;
     }

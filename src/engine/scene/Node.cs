@@ -85,6 +85,23 @@ public sealed class Node : IEnumerable
         World?.OnReparented(this);
     }
 
+    /// <summary>This node's place among its parent's children, which is the order they are laid out and drawn in.</summary>
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves this node to a place among its siblings (clamped to the list), keeping the others' order.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not { } parent) return;
+        var siblings = parent.children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    /// <summary>Moves this node after all its siblings.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)

@@ -15,6 +15,8 @@ namespace Quillvane.Engine.UI;
 public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
 {
     public const float ReferenceWidth = 1920, ReferenceHeight = 1080;
+    // How far past a mask a box may lie and still be drawn: its soft shadow reaches in.
+    const float CullMargin = 64;
 
     readonly World world;
     readonly List<Canvas> canvases = new();
@@ -25,8 +27,11 @@ public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
 
     readonly record struct RaycastTarget(Node Node, UiBox Box);
 
-    /// <summary>Where a subtree is laid out: the parent's layout box, the map from layout to drawn pixels, and what it inherits.</summary>
-    readonly record struct Context(UiBox Box, float Scale, Vector2 Offset, float Alpha, bool Interactable, bool Blocks);
+    /// <summary>
+    /// Where a subtree is laid out: the parent's layout box, the map from layout to drawn pixels, and what it inherits,
+    /// among it the drawn box that masks above it leave open, if any.
+    /// </summary>
+    readonly record struct Context(UiBox Box, float Scale, Vector2 Offset, float Alpha, bool Interactable, bool Blocks, UiBox? Clip = null);
 
     UiSystem(World world) => this.world = world;
 
@@ -78,7 +83,12 @@ public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
     }
 
     // Drawn in every frame, headless too: a label's text is laid out as it is drawn, and what the player reads is that.
-    public void EndFrame(DrawList list) => Pass(list.Ui);
+    public void EndFrame(DrawList list)
+    {
+        frame.Drawing = list;
+        Pass(list.Ui);
+        frame.Drawing = null;
+    }
 
     public void RaycastAll(Vector2 screenPoint, List<UiHit> hits)
     {
@@ -111,6 +121,7 @@ public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
     void Pass(List<UiQuad>? into)
     {
         frame.CanvasScale = CanvasScale;
+        (frame.ScreenWidth, frame.ScreenHeight) = (world.Screen.Width, world.Screen.Height);
         targets.Clear();
         turns.Clear();
         for (int i = 0; i < canvases.Count; i++)
@@ -166,6 +177,7 @@ public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
         }
 
         var drawn = new UiBox(offset.X + scale * box.X, offset.Y + scale * box.Y, scale * box.Width, scale * box.Height);
+        var clip = ctx.Clip;
         if (rect != null)
         {
             rect.Box = drawn;
@@ -177,20 +189,35 @@ public sealed partial class UiSystem : IFrameSystem, IUiRaycaster
         // A wholly transparent subtree neither draws nor takes the pointer.
         if (alpha <= 0.001f) return;
 
+        // Inside a mask, what lies wholly outside it is neither drawn nor hit; its children may still reach in.
+        bool shown = clip is not { } open || Masking.Overlaps(drawn, open, CullMargin);
         bool catches = false;
         float s = frame.CanvasScale;
         var screenBox = new UiDrawBox(drawn.X * s, drawn.Y * s, drawn.Width * s, drawn.Height * s, scale * s, alpha);
         var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
+        int firstQuad = into?.Count ?? 0;
+        // What a mask clips covers only part of its box: it hides none of the world.
+        var drawing = frame.Drawing;
+        if (clip != null) frame.Drawing = null;
+        for (int i = 0; i < components.Count && shown; i++)
         {
             if (components[i] is not UiGraphic g || !g.Enabled || !g.IsAlive) continue;
             if (into != null) g.Emit(into, screenBox, frame);
             catches |= g.RaycastTarget;
         }
-        if (catches && interactable && blocks) targets.Add(new RaycastTarget(node, drawn));
+        frame.Drawing = drawing;
+        if (into != null && clip is { } within) Masking.Clip(into, firstQuad, within, s);
+        if (catches && interactable && blocks)
+        {
+            var hit = clip is { } inside ? Masking.Intersect(drawn, inside) : drawn;
+            if (hit.Width > 0 && hit.Height > 0) targets.Add(new RaycastTarget(node, hit));
+        }
 
         if (node.GetComponent<LayoutGroup>() is { } layout && layout.Enabled) layout.Arrange(box);
-        var child = new Context(box, scale, offset, alpha, interactable, blocks);
+        if (node.GetComponent<GridLayout>() is { } grid && grid.Enabled) grid.Arrange(box);
+        if (node.GetComponent<RectMask>() is { } mask && mask.Enabled)
+            clip = clip is { } outer ? Masking.Intersect(outer, drawn) : drawn;
+        var child = new Context(box, scale, offset, alpha, interactable, blocks, clip);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], child, into, turnRoot: false);
     }

@@ -6,6 +6,8 @@ using Quillvane.PelloranGame.Services.Seams;
 using Quillvane.PelloranGame.UI.Hud;
 using Quillvane.PelloranGame.UI.Payment;
 using Quillvane.PelloranGame.UI.Prices;
+using Quillvane.PelloranGame.UI.Shop;
+using Quillvane.PelloranGame.Store.Building;
 
 namespace Quillvane.PelloranGame.UI;
 
@@ -13,7 +15,7 @@ namespace Quillvane.PelloranGame.UI;
 /// The heads-up display front: holds the screens and offers the one-line operations through which gameplay shows
 /// hints, action buttons and screens. It keeps one current screen; screens shown on top of it leave it unchanged.
 /// </summary>
-public sealed class MainUIManager : Component, ICurrencyDisplay
+public sealed class MainUIManager : Component, ICurrencyDisplay, IScreenShortcuts, ISectionList
 {
     public Canvas? MainCanvas { get; set; }
     public BaseUIScreen? CurrentScreen { get; private set; }
@@ -24,6 +26,8 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
     public HoldControl? HoldControl { get; set; }
     public BaseUIScreen? ControlsView { get; set; }
     public EditPriceScreen? PriceScreen { get; set; }
+    /// <summary>The store computer's shop; the game core fills its lists and cart through it.</summary>
+    public ShopScreen? ShopScreen { get; set; }
     /// <summary>Every money display, written in this order.</summary>
     public CurrencyCounters[] CurrencyCounters { get; set; } = [];
     /// <summary>The panel that holds the money displays.</summary>
@@ -175,6 +179,22 @@ public sealed class MainUIManager : Component, ICurrencyDisplay
         if (controlsFree && displayShown) ControlsView.Show();
         else ControlsView.Hide();
     }
+
+    /// <summary>The store computer: the bank until the tutorial has begun, the shop's lists after.</summary>
+    public void ShowComputerScreen()
+    {
+        if ((DataSaver.Instance?.GetTutorialStep() ?? 0) <= 0) ShopScreen?.ShowBank();
+        else ShopScreen?.ShowShop();
+    }
+
+    public void ShowBankScreen() => ShopScreen?.ShowBank();
+    public void ShowAlbumScreen() => ShopScreen?.ShowAlbum();
+
+    /// <summary>The store's sections, listed on the shop screen once the save is loaded.</summary>
+    public void InitSections(IReadOnlyList<SectionData> sections) => ShopScreen?.InitSections(sections);
+
+    // The tutorial's panel comes with the tutorial; until then its messages show nowhere.
+    public void ShowTutorialMessage(string title, string text) { }
 
     public void UpdateNextDelivery(CartEntry? order) => DeliveryScreen?.UpdateNextDelivery(order);
 

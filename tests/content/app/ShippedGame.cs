@@ -14,8 +14,8 @@ sealed class ShippedGame : IDisposable
     public readonly RecordingLog Log = new();
     public readonly World World;
 
-    public ShippedGame(int seed = 1) =>
-        World = PelloranApp.Boot(TestHost.Services(Log, seed: seed), new PlatformServices { Cloud = new NoCloud(), Network = new NoNetwork() });
+    public ShippedGame(int seed = 1, int width = TestHost.Width, int height = TestHost.Height) =>
+        World = PelloranApp.Boot(TestHost.Services(Log, seed: seed, width: width, height: height), new PlatformServices { Cloud = new NoCloud(), Network = new NoNetwork() });
 
     public void Seconds(float seconds)
     {

@@ -13,8 +13,8 @@ namespace Quillvane.PelloranGame.Bench.Runs;
 /// opens; frame_ms_catalogue with one of every catalogue model in view, near enough to be drawn in full; and
 /// frame_ms_people and frame_ms_people_street with the town's people moving in view, in the store and on the pavement;
 /// frame_ms_customers with four customers walking the store and passers-by beyond the windows, and frame_ms_1080 the
-/// same at 1920x1080. update_ms is measured with twenty people walking the store, as at a busy hour, and
-/// update_ms_no_people without them.
+/// same at 1920x1080; and the shop screen's figures (<see cref="ShopRun"/>). update_ms is measured with twenty people
+/// walking the store, as at a busy hour, and update_ms_no_people without them.
 /// </summary>
 public static class FrameRun
 {
@@ -79,6 +79,7 @@ public static class FrameRun
             Scene(window, scratch, "people", "frame_ms_people", PeopleInView.InStore, frames, options);
             Scene(window, scratch, "people_street", "frame_ms_people_street", PeopleInView.OnStreet, frames, options);
             Scene(window, scratch, "customers", "frame_ms_customers", PeopleInView.Customers, frames, options);
+            ShopRun.Measure(window, scratch, frames, options);
         }
         if (options.OnlyScene is { } only && only != "customers_1080") return;
         if (!WindowHost.TryOpen(1920, 1080, out var large, out _, targetFrameRate: 0) || large == null) return;
@@ -132,7 +133,7 @@ public static class FrameRun
     // Where the frame's time goes: the renderer's passes each waited out, the world's tick, and what is left of the
     // whole frame (handing the picture to the display); with the overdraw, the bytes drawing allocates, the
     // triangles and the calls.
-    static void Detail(WindowHost window, World world, string name, int frames)
+    internal static void Detail(WindowHost window, World world, string name, int frames)
     {
         var passes = window.Renderer.Passes;
         passes.Enabled = true;
@@ -181,7 +182,7 @@ public static class FrameRun
 
 /// <summary>
 /// Extra reports of the drawn run: --detail for where the time goes, --shots DIR for a picture of each scene, and
-/// --scene NAME (empty, goods, full_store, people, people_street, customers, customers_1080) to take one scene only.
+/// --scene NAME (empty, goods, full_store, people, people_street, customers, shop, customers_1080) to take one scene only.
 /// </summary>
 public sealed record DrawnOptions(bool Detail, string? ShotsFolder, string? OnlyScene)
 {

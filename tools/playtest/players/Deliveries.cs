@@ -74,10 +74,10 @@ public sealed class Deliveries : ScriptedPlayer
         s.Quit();
     }
 
-    static readonly System.Numerics.Vector3 Spot = (Layout.DeliveryMin + Layout.DeliveryMax) / 2;
+    internal static readonly System.Numerics.Vector3 Spot = (Layout.DeliveryMin + Layout.DeliveryMax) / 2;
 
     // Full boxes of the product lying on the marked spot on the pavement.
-    static int BoxesOnTheSpot(PlaySession s, int productId) => s.World.FindAll<CardboxGeneral>().Count(b =>
+    internal static int BoxesOnTheSpot(PlaySession s, int productId) => s.World.FindAll<CardboxGeneral>().Count(b =>
     {
         var p = b.Transform.Position;
         return b.Node.IsActiveInHierarchy && b.GetProductData() is ProductData data && data.productId == productId

@@ -79,7 +79,7 @@ static class Moves
         s.Frames(2);
     }
 
-    // Points of the look area's right half to start a look drag from, the first one first.
+    // Points of the look area's right half to start a look drag from, the first one first, in a 1280x720 window.
     static readonly Vector2[] LookFrom = [new(900, 360), new(1000, 150), new(1180, 300), new(800, 160)];
 
     /// <summary>
@@ -88,16 +88,18 @@ static class Moves
     /// </summary>
     static Vector2 DragStart(PlaySession s)
     {
-        if (InteractionSystem.Instance?.Focus is not { } focus) return LookFrom[0];
+        var scale = new Vector2(s.World.Screen.Width / 1280f, s.World.Screen.Height / 720f);
+        if (InteractionSystem.Instance?.Focus is not { } focus) return LookFrom[0] * scale;
         var camera = ViewOf(s);
-        foreach (var at in LookFrom)
+        foreach (var point in LookFrom)
         {
+            var at = point * scale;
             var ray = camera.ScreenPointToRay(new Vector3(at.X, s.World.Screen.Height - at.Y, 0));
             bool onFocus = PhysicsSystem.Of(s.World).Raycast(ray.Origin, ray.Direction, InteractionSystem.Instance.InteractionDistance,
                 InteractionSystem.InteractionLayerMask, out var hit) && hit.Collider.GetComponentInParent<Interactable>() == focus;
             if (!onFocus) return at;
         }
-        return LookFrom[0];
+        return LookFrom[0] * scale;
     }
 
     /// <summary>Faces the point and walks with W until it is this near.</summary>

@@ -33,5 +33,13 @@ public sealed partial class PlaySession
         Frames(1);
     }
 
+    /// <summary>Turns the scroll wheel over a point (pixels from the top left) by some notches, positive away from the player.</summary>
+    public void Wheel(Vector2 topLeft, float notches)
+    {
+        World.Input.Queue(new PointerEvent(PointerPhase.Move, Screen(topLeft)));
+        World.Input.Queue(new ScrollEvent(Screen(topLeft), new Vector2(0, notches)));
+        Frames(1);
+    }
+
     Vector2 Screen(Vector2 topLeft) => new(topLeft.X, World.Screen.Height - topLeft.Y);
 }

@@ -77,6 +77,7 @@ public static class GameIcons
             c.FillPolygon(White, (40, 30), (70, 50), (40, 70));
         });
         icons.Register(Speech, SpeechBubble);
+        Shop.ShopIcons.Register(icons);
     }
 
     // A talking bubble drawn in outline, its tail at the lower left, with three dots of speech inside.

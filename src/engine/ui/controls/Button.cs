@@ -91,20 +91,5 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         World.Tweens.To(() => rect.Scale, v => rect.Scale = v, to, seconds, rect).SetEase(ease);
     }
 
-    void Refresh()
-    {
-        if (Caption != null)
-        {
-            captionColour ??= Caption.Colour;
-            Caption.Colour = interactable ? captionColour.Value : DisabledCaption;
-        }
-        if (Target == null || Colours is not { } c) return;
-        Target.Colour = State switch
-        {
-            ButtonState.Disabled => c.Disabled,
-            ButtonState.Pressed => c.Pressed,
-            ButtonState.Hover => c.Hover,
-            _ => c.Normal,
-        };
-    }
+    void Refresh() => ButtonPaint.Apply(State, Target, Colours, Caption, ref captionColour, DisabledCaption);
 }

@@ -25,4 +25,6 @@ public sealed class PointerEventData
     public Node? PressNode { get; internal set; }
     public bool IsPressed { get; internal set; }
     public bool IsDragging { get; internal set; }
+    /// <summary>The wheel's turn of a scroll event, in notches: positive up and right.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
 }

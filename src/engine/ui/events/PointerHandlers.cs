@@ -19,3 +19,6 @@ public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
 public interface IDragHandler { void OnDrag(PointerEventData e); }
 
 public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
+
+/// <summary>A turn of the scroll wheel over the handler: the nearest to the node under the pointer.</summary>
+public interface IScrollHandler { void OnScroll(PointerEventData e); }

@@ -27,6 +27,22 @@ public sealed partial class UiSystem
     {
         var events = world.Input.PointerEvents;
         for (int i = 0; i < events.Count; i++) Handle(events[i]);
+        var scrolls = world.Input.ScrollEvents;
+        for (int i = 0; i < scrolls.Count; i++) Scroll(scrolls[i]);
+    }
+
+    // The wheel turns whatever lies under the mouse, pressed or not.
+    void Scroll(in ScrollEvent e)
+    {
+        var data = pointers[0].Data;
+        var position = ToCanvas(e.Position);
+        data.Delta = position - data.Position;
+        data.Position = position;
+        data.ScreenPosition = e.Position;
+        data.Hit = TopHit(position);
+        data.ScrollDelta = e.Notches;
+        if (Find<IScrollHandler>(data.Hit) is IScrollHandler handler) Send(handler, data, static (h, d) => h.OnScroll(d));
+        data.ScrollDelta = Vector2.Zero;
     }
 
     void Handle(in PointerEvent e)

@@ -31,6 +31,9 @@ public sealed class Label : UiGraphic
     /// <summary>The text as the player reads it, tags removed (empty until first laid out).</summary>
     public string PlainText => layout?.PlainText ?? "";
 
+    /// <summary>The size the text takes as last laid out, in reference pixels before any animation scale (zero until then).</summary>
+    public Vector2 TextSize => layout == null ? Vector2.Zero : new(layout.Width, layout.Height);
+
     /// <summary>The label's colour overrides the style's, so a tint can change without a new layout.</summary>
     public new Rgba Colour { get => style.Colour; set => style = style with { Colour = value }; }
 

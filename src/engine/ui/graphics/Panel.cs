@@ -18,6 +18,12 @@ public class Panel : UiGraphic
     public float Radius { get; set; }
     public UiShadow? Shadow { get; set; }
     public UiOutline? Outline { get; set; }
+    /// <summary>
+    /// The panel is a screen's opaque ground over the whole window: while it is drawn wholly opaque and unclipped, it
+    /// is given to the drawing as the window's backdrop instead of a quad, and the world under it is not drawn, which
+    /// spares drawing what nobody sees.
+    /// </summary>
+    public bool HidesWorld { get; set; }
 
     internal override void Emit(List<UiQuad> into, in UiDrawBox b, UiFrame frame)
     {
@@ -28,7 +34,14 @@ public class Panel : UiGraphic
                 Kind = UiKind.Shadow, X = b.X + s.Offset.X * b.Scale, Y = b.Y + s.Offset.Y * b.Scale, Width = b.Width,
                 Height = b.Height, Radius = radius, Softness = s.Softness * b.Scale, Colour = Fade(s.Colour, b.Alpha),
             });
-        if (Colour.A > 0) into.Add(RectQuad(b, radius, Colour));
+        if (HidesWorld && Colour.A == 255 && b.Alpha >= 1f && frame.Drawing is { } drawing
+            && b.X <= 0 && b.Y <= 0 && b.X + b.Width >= frame.ScreenWidth && b.Y + b.Height >= frame.ScreenHeight)
+        {
+            // What lies before it in the list is hidden under it too.
+            into.Clear();
+            drawing.Backdrop = Colour;
+        }
+        else if (Colour.A > 0) into.Add(RectQuad(b, radius, Colour));
         if (Outline is { } o && o.Colour.A > 0)
             into.Add(new UiQuad
             {

@@ -25,4 +25,8 @@ public sealed class UiFrame
     public Text.ITextEngine? Text { get; internal set; }
     /// <summary>Screen pixels per reference pixel of the canvas, before any animation scale.</summary>
     public float CanvasScale { get; internal set; } = 1f;
+    /// <summary>The draw list of the drawing pass, which an opaque panel over the whole window marks; none while laying out.</summary>
+    internal DrawList? Drawing { get; set; }
+    /// <summary>The window's size in pixels.</summary>
+    internal float ScreenWidth, ScreenHeight;
 }

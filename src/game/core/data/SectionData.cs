@@ -6,6 +6,9 @@ namespace Quillvane.PelloranGame.Core.Data;
 /// <summary>A store section the player can buy to enlarge the building; sections are bought in order.</summary>
 public class SectionData : IBuyable
 {
+    /// <summary>The text key of a section's name, which its number follows.</summary>
+    public const string NameKey = "UI_SECTION";
+
     /// <summary>0 for the first section.</summary>
     public int sectionId { get; init; }
     public float price { get; init; } = 750f;
@@ -28,5 +31,5 @@ public class SectionData : IBuyable
     public virtual float GetPrice() => price;
 
     public virtual string GetName() =>
-        LocalizationManager.GetLocalizedString("UI_SECTION") + " " + (sectionId + 1).ToString(CultureInfo.InvariantCulture);
+        LocalizationManager.GetLocalizedString(NameKey) + " " + (sectionId + 1).ToString(CultureInfo.InvariantCulture);
 }

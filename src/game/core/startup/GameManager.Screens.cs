@@ -1,15 +1,20 @@
 using Quillvane.PelloranGame.Core.Data;
 using Quillvane.PelloranGame.Services.Seams;
+using Quillvane.PelloranGame.Store.Interaction.Seams;
 
 namespace Quillvane.PelloranGame.Core.Startup;
 
 // Short roads from gameplay code to the screens and the hint line.
-public sealed partial class GameManager
+public sealed partial class GameManager : IComputerOpener
 {
-    /// <summary>The store's computer: world interaction stops while its shop screen is open.</summary>
+    /// <summary>
+    /// The store's computer: world interaction stops while its shop screen is open, and the hint line, which named
+    /// the computer's use, clears.
+    /// </summary>
     public void OpenComputer()
     {
         Seams.Interaction?.LockInput(true);
+        mainUIManager?.HideInteractionInfo();
         Seams.Screens?.ShowComputerScreen();
     }
 

@@ -1,6 +1,7 @@
 using Quillvane.Engine.Hosting;
 using Quillvane.Engine.Timing;
 using Quillvane.Engine.Localization;
+using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Sound;
 using Quillvane.PelloranGame.Services.Consent;
@@ -42,11 +43,11 @@ public sealed partial class GameManager
     /// <summary>The data initialisation, in its fixed order; each manager joins at its place as it arrives.</summary>
     void InitData()
     {
-        // The shop screen's lists, customers, store services, workers and quests join at their places as
-        // they arrive.
+        // Customers, store services, workers and quests join at their places as they arrive.
         var furniture = FurnitureManager.Instance;
         var hub = Environment.Instance;
         furniture?.Init();
+        FillShopLists(furniture);
         hub?.Store?.UpdateSize(true, false);
         // The pieces built into the scene go back where they were moved to, with their goods, before the walkable
         // surface is rebuilt round the saved furniture and the loose boxes come back beside them.
@@ -58,6 +59,19 @@ public sealed partial class GameManager
         initialized.In(World)?.Invoke();
         postInitialized.In(World)?.Invoke();
         DataLoaded = true;
+    }
+
+    // The shop's lists are built once, from the catalogues, after the furniture has been given its licences.
+    void FillShopLists(FurnitureManager? furniture)
+    {
+        if (mainUIManager?.ShopScreen is not { } shop) return;
+        if (ProductManager.Instance is { } catalogue) shop.InitStoreProducts(catalogue.GetAllProducts());
+        if (furniture != null)
+        {
+            shop.InitFurnitureProducts(furniture.AllFurnitureData);
+            shop.InitDecorationsProducts(furniture.AllDecorationData);
+        }
+        if (ProductManager.Instance is { } licences) shop.InitLicesnes(licences.LicensedProducts);
     }
 
     void UpdateUI()
