@@ -4,6 +4,7 @@ using Quillvane.PelloranGame.Content.Screens.Controls;
 using Quillvane.PelloranGame.Content.Screens.Hud;
 using Quillvane.PelloranGame.Content.Screens.Shop;
 using Quillvane.PelloranGame.UI;
+using Quillvane.PelloranGame.UI.Shop;
 
 namespace Quillvane.PelloranGame.Content.Screens;
 
@@ -53,6 +54,7 @@ public static class HudScreens
         manager.GiveChangeScreen = change;
         manager.TerminalScreen = terminal;
         manager.ShopScreen = shop;
+        root.Add(new ShopPictures { Shop = shop });
         manager.CurrencyCounters = [counters, shopCounters];
         manager.CurrencyScreen = money;
         manager.TopCenterScreen = topCentre;

@@ -1,4 +1,6 @@
+using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Sound;
+using Quillvane.PelloranGame.UI.Shop;
 
 namespace Quillvane.PelloranGame.Tests.UI.Shop;
 
@@ -59,5 +61,27 @@ public class GoodsCardTests
         w.Strings.Switch("fr");
 
         Assert.Equal(("fr:rounds", "1", "$ 30"), (card.ProductName!.Text, card.CurrentAmount!.Text, card.TotalPrice!.Text));
+    }
+
+    [Fact]
+    public void Pictures_are_drawn_one_a_frame_once_the_game_is_up_or_when_their_card_comes_into_sight_and_never_twice()
+    {
+        using var w = new ShopWorld();
+        var pictures = w.World.Spawn(new Node("Pictures") { new ShopPictures { Shop = w.Shop } }).GetComponent<ShopPictures>()!;
+        w.Run(0.1f);
+        Assert.Empty(w.Pictures.Drawn);   // the start waits for none
+
+        w.Game.DataLoaded = true;
+        w.Frame();
+        Assert.Equal(["rounds"], w.Pictures.Drawn);
+        w.Shop.Show();
+        w.Frame();
+        Assert.Equal(["rounds", "pistol"], w.Pictures.Drawn);
+        Assert.NotNull(w.GoodsCardOf(w.Pistol).ProductImage!.Sprite);
+
+        w.Run(0.1f);
+        w.Strings.Switch("fr");
+        Assert.False(pictures.Enabled);
+        Assert.Equal(2, w.Pictures.Drawn.Count);
     }
 }

@@ -4,6 +4,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Core.Catalogue;
 using Quillvane.PelloranGame.Core.Data;
+using Quillvane.PelloranGame.Core.Data.Resources;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Sound;
 using Quillvane.PelloranGame.Core.Startup;
@@ -28,8 +29,9 @@ namespace Quillvane.PelloranGame.Tests.UI.Shop;
 sealed class ShopWorld : IDisposable
 {
     // Each world its own records: the catalogue links its products to their licences.
-    public readonly ProductData Rounds = new() { productId = 1, productNameLocalizationKey = "ROUNDS", unitPrice = 2.5f, boxNumber = 12 };
-    public readonly ProductData Pistol = new() { productId = 3, productNameLocalizationKey = "PISTOL", unitPrice = 180, boxNumber = 2 };
+    public readonly ProductData Rounds = new() { productId = 1, productNameLocalizationKey = "ROUNDS", spritePathName = "rounds", unitPrice = 2.5f, boxNumber = 12 };
+    public readonly ProductData Pistol = new() { productId = 3, productNameLocalizationKey = "PISTOL", spritePathName = "pistol", unitPrice = 180, boxNumber = 2 };
+    public readonly DrawnPictures Pictures = new();
     public readonly ProductLicenseData Starter, Pistols;
 
     public readonly SaveFixture Save = new SaveFixture().Load();
@@ -51,6 +53,7 @@ sealed class ShopWorld : IDisposable
         Starter = new() { productId = 1, storeEntryId = 0, requiredStoreLevel = 0, unitPrice = 0, licensedProducts = [Rounds] };
         Pistols = new() { productId = 2, storeEntryId = 1, requiredStoreLevel = 1, unitPrice = 450, nameLocalizationKey = "LICENSE_PISTOLS", licensedProducts = [Pistol] };
         UiSystem.Of(World);
+        ContentResources.Install(World, Pictures);
         GameManager.Instance = Game;
         Game.Seams.Sound = new SoundProbe(Sounds);
         Game.Seams.Interaction = new LockProbe(Locks);
@@ -107,10 +110,10 @@ sealed class ShopWorld : IDisposable
         var locked = new Node("Locked").Inactive();
         var entry = new ProductEntry
         {
-            ProductName = new Label(), UnitPrice = new Label(), CurrentAmount = new Label(), TotalPrice = new Label(),
+            ProductName = new Label(), UnitPrice = new Label(), CurrentAmount = new Label(), TotalPrice = new Label(), ProductImage = new Image(),
             ProductProducer = new Label(), Display = new Label(), BoxAmount = new Label(), LockedInfo = new Label(), LockedObjects = [locked],
         };
-        return new Node("Goods card") { new UiRect(), entry, locked }.Also(n => AddLabels(n, entry.ProductName, entry.UnitPrice, entry.CurrentAmount, entry.TotalPrice, entry.ProductProducer, entry.Display, entry.BoxAmount, entry.LockedInfo));
+        return new Node("Goods card") { new UiRect(), entry, locked, new Node("Picture") { entry.ProductImage } }.Also(n => AddLabels(n, entry.ProductName, entry.UnitPrice, entry.CurrentAmount, entry.TotalPrice, entry.ProductProducer, entry.Display, entry.BoxAmount, entry.LockedInfo));
     }
 
     public static Node LicenceCard()
@@ -162,6 +165,18 @@ sealed class ShopWorld : IDisposable
     {
         Save.Dispose();
         Assert.Empty(Save.Log.Errors);
+    }
+
+    /// <summary>Pictures of the models by name, each drawn when first asked for; the names in the order drawn.</summary>
+    public sealed class DrawnPictures : IContentResources
+    {
+        public readonly List<string> Drawn = new();
+        public Func<Node>? Prefab(string path) => null;
+        public Texture? Sprite(string path)
+        {
+            Drawn.Add(path[GeneralProduct.baseSpritePath.Length..]);
+            return new Texture(path, 4, 4);
+        }
     }
 
     sealed class SoundProbe(List<UIClipType> played) : IGameSounds

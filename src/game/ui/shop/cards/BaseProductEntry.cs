@@ -21,6 +21,7 @@ public class BaseProductEntry : Component
     public Image? ProductImage { get; set; }
 
     protected int currentAmount;
+    bool picturePending;
     protected GeneralProduct? currentProduct;
     IUiStrings? listening;
 
@@ -51,7 +52,10 @@ public class BaseProductEntry : Component
         if (UnitPrice != null) UnitPrice.Text = ShopFeedback.CardPrice(product.unitPrice);
         if (ProductName != null) ProductName.Text = Strings.Get(product.GetName());
         currentAmount = 1;
-        if (ProductImage != null) ProductImage.Sprite = product.ProductSprite is { } picture ? new UiSprite(picture) : null;
+        // A picture is drawn from the product's model the first time it is asked for, which takes a few milliseconds:
+        // a card out of sight leaves it for when it comes into sight, unless it is prepared before.
+        picturePending = ProductImage != null && ProductImage.Sprite == null;
+        if (Node.IsActiveInHierarchy) PreparePicture();
         UpdatePrice();
         UpdateAmount();
     }
@@ -98,8 +102,18 @@ public class BaseProductEntry : Component
 
     public virtual void Reset() { }
 
+    /// <summary>Shows the product's picture if it is still to come; false when there was nothing to do.</summary>
+    public bool PreparePicture()
+    {
+        if (!picturePending || ProductImage == null || currentProduct == null) return false;
+        picturePending = false;
+        ProductImage.Sprite = currentProduct.ProductSprite is { } picture ? new UiSprite(picture) : null;
+        return true;
+    }
+
     protected override void OnEnable()
     {
+        PreparePicture();
         listening = Strings;
         listening.LanguageChanged += LocaleChanged;
     }
