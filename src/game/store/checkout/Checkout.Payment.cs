@@ -142,13 +142,7 @@ public sealed partial class Checkout
     {
         model.Transform.DoScale(0f, ChangeMoveSeconds);
         model.Transform.DoMove(to, ChangeMoveSeconds);
-        StartRoutine(DestroyAfter(model, ChangeGoneSeconds));
-    }
-
-    static IEnumerator<object?> DestroyAfter(Node node, float seconds)
-    {
-        yield return Quillvane.Engine.Timing.Wait.Seconds(seconds);
-        if (node.IsAlive) node.Destroy();
+        StartRoutine(Quillvane.Engine.Timing.Later.Destroy(model, ChangeGoneSeconds));
     }
 
     /// <summary>The typed text on the terminal's own display; a key pressed starts the count of refusals again.</summary>

@@ -78,12 +78,6 @@ public sealed class PaymentObject : Interactable
         ShowOutlineImpl(false);
         Transform.DoScale(0f, ShrinkSeconds);
         storeClient.PayByCash();
-        StartRoutine(DestroyLater());
-    }
-
-    IEnumerator<object?> DestroyLater()
-    {
-        yield return Quillvane.Engine.Timing.Wait.Seconds(GoneSeconds);
-        Node.Destroy();
+        StartRoutine(Quillvane.Engine.Timing.Later.Destroy(Node, GoneSeconds));
     }
 }

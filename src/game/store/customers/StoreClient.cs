@@ -284,9 +284,9 @@ public sealed partial class StoreClient : Component, IShopper
             var card = cardObj!;
             card.SetParent(Node, keepWorld: true);
             card.Transform.DoLocalMove(new Vector3(0, 1, 0), 0.5f);
-            StartRoutine(DestroyLater(card, 0.5f));
+            StartRoutine(Later.Destroy(card, 0.5f));
         }
-        if (paymentObject.Exists()) StartRoutine(DestroyLater(paymentObject!.Node, 0.5f));
+        if (paymentObject.Exists()) StartRoutine(Later.Destroy(paymentObject!.Node, 0.5f));
         this.leavePoint = leavePoint;
         currentDestination = ClientDestionation.Exit;
         if (WalkingClient?.TryMove(leavePoint.Position, OnShopLeft) == true) ClientModel?.PlayWalk();
@@ -298,12 +298,6 @@ public sealed partial class StoreClient : Component, IShopper
     }
 
     void OnShopLeft() => Node.Destroy();
-
-    static IEnumerator<object?> DestroyLater(Node node, float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        if (node.Exists()) node.Destroy();
-    }
 
     /// <summary>The most goods a customer wants at the store's level.</summary>
     public static int GetMaxWantedProductsCount() => WishCount.MaxWanted(Core.Save.DataSaver.Instance?.GetStoreLevel() ?? 0);
