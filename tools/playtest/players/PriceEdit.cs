@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using Quillvane.Engine.Scene;
 using Quillvane.Engine.UI;
 using Quillvane.PelloranGame.Content.App;
@@ -20,7 +19,7 @@ namespace Quillvane.PelloranGame.Playtest.Players;
 /// currency on confirming, and a price the player cannot pay for is refused on the hint line, the editor still open
 /// and nothing paid.
 /// </summary>
-public sealed partial class PriceEdit : ScriptedPlayer
+public sealed class PriceEdit : ScriptedPlayer
 {
     public override string Name => "price-edit";
 
@@ -80,7 +79,7 @@ public sealed partial class PriceEdit : ScriptedPlayer
         s.Expect(!editor.IncreaseButton.Interactable, "a cent up is still offered at the highest price");
         s.Expect(PremiumShown(editor) > StartPremium - cost, $"the highest price costs only {editor.PremiumPrice.Text}");
         s.ClickText(s.Text("UI_PRICE_CONFIRM"));
-        var shortage = Plain(s.Text(EditPriceScreen.PremiumShortageKey));
+        var shortage = RichText.Plain(s.Text(EditPriceScreen.PremiumShortageKey));
         s.WaitUntil(() => s.SeesErrorHint(shortage), 1, "the premium shortage on the hint line");
         s.Checkpoint("not enough premium for the highest price");
         s.Seconds(0.5f);
@@ -175,15 +174,9 @@ public sealed partial class PriceEdit : ScriptedPlayer
 
     internal static float Shown(EditPriceScreen editor) => float.Parse(editor.Price!.Text.TrimStart('$'), CultureInfo.InvariantCulture);
 
-    internal static int PremiumShown(EditPriceScreen editor) => int.Parse(Plain(editor.PremiumPrice!.Text).Trim(), CultureInfo.InvariantCulture);
+    internal static int PremiumShown(EditPriceScreen editor) => int.Parse(RichText.Plain(editor.PremiumPrice!.Text).Trim(), CultureInfo.InvariantCulture);
 
     static float Round(float price) => MathF.Round(price, 2, MidpointRounding.AwayFromZero);
 
     internal static string Money(float price) => "$" + price.ToString("0.00", CultureInfo.InvariantCulture);
-
-    // The words of a text as a player reads them: the inline icons are pictures.
-    static string Plain(string rich) => Markup().Replace(rich, "");
-
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex Markup();
 }

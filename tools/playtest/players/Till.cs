@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Playtest.Session;
 using Quillvane.PelloranGame.Store.Checkouts;
@@ -16,7 +15,7 @@ namespace Quillvane.PelloranGame.Playtest.Players;
 /// click the cash or card held out, then hand back the change with the note and coin buttons or type the amount on
 /// the terminal's keys, and confirm. It reads the amounts off the register and the change screen.
 /// </summary>
-sealed partial class Till(PlaySession s, Checkout counter)
+sealed class Till(PlaySession s, Checkout counter)
 {
     public Checkout Counter => counter;
     /// <summary>Customers whose payment went through.</summary>
@@ -160,7 +159,7 @@ sealed partial class Till(PlaySession s, Checkout counter)
     void TypeTheTotal()
     {
         var terminal = Hud.TerminalScreen!;
-        string amount = Plain(counter.toPayAmount!.Text).TrimStart('$');
+        string amount = RichText.Plain(counter.toPayAmount!.Text).TrimStart('$');
         foreach (char c in amount) s.ClickAt(terminal.Node.FindDeep("Key " + c) ?? throw new PlaytestFailure($"no terminal key {c}"));
         s.ClickAt(terminal.Node.FindDeep("Charge")!);
         s.WaitUntil(() => !terminal.IsVisible(), 2, "the terminal to close on the right amount");
@@ -168,10 +167,5 @@ sealed partial class Till(PlaySession s, Checkout counter)
     }
 
     static int Cents(string money) =>
-        (int)Math.Round(decimal.Parse(Plain(money).TrimStart('$').Trim(), CultureInfo.InvariantCulture) * 100);
-
-    static string Plain(string rich) => Markup().Replace(rich, "");
-
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex Markup();
+        (int)Math.Round(decimal.Parse(RichText.Plain(money).TrimStart('$').Trim(), CultureInfo.InvariantCulture) * 100);
 }
