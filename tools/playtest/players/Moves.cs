@@ -102,6 +102,16 @@ static class Moves
         return LookFrom[0] * scale;
     }
 
+    // The way round the far end of the display case beside the counter, from the front of the store to behind both.
+    static readonly Vector3[] Aisle = [new(0.3f, 0, 6.4f), new(0.3f, 0, 8.8f)];
+
+    /// <summary>From the front of the store, walks round the counter and the display case to the back of the room.</summary>
+    public static void RoundTheCounter(PlaySession s, PlayerObject body)
+    {
+        if (body.Transform.Position.Z >= Aisle[^1].Z) return;
+        foreach (var point in Aisle) WalkTo(s, body, point, stopAt: 0.3f);
+    }
+
     /// <summary>Faces the point and walks with W until it is this near.</summary>
     public static void WalkTo(PlaySession s, PlayerObject body, Vector3 point, float stopAt)
     {

@@ -153,18 +153,14 @@ public sealed class OrderAndGrow : ScriptedPlayer
         s.Quit();
     }
 
-    static readonly Vector3[] Aisle = [new(0.3f, 0, 6.4f), new(0.3f, 0, 9.4f)];
-
     // The desk's user stands in front of it, on its -Z side, and aims at the monitor. A step back from the desk, so
     // that a look drag, which starts right of the middle of the view, does not press on the computer.
     static ShopScreen OpenShop(PlaySession s, PlayerObject body)
     {
         var computer = s.World.Find<Computer>() ?? throw new PlaytestFailure("no computer in the store");
         var at = computer.Transform.Position;
-        // From the front of the store, round the far end of the counter and the display case: the bin stands between
-        // the way in and the desk.
-        if (body.Transform.Position.Z < Aisle[1].Z)
-            foreach (var point in Aisle) Moves.WalkTo(s, body, point, stopAt: 0.4f);
+        // The bin stands between the way in and the desk.
+        Moves.RoundTheCounter(s, body);
         Moves.WalkTo(s, body, at - new Vector3(0, 0, 1.5f), stopAt: 0.3f);
         Moves.AimAt(s, at + new Vector3(0, 0.3f, 0.1f));
         s.WaitUntil(() => s.SeesText(s.Text("ACTION_USE")), 1, "the use hint while aiming at the computer");

@@ -29,9 +29,6 @@ sealed class Till(PlaySession s, Checkout counter)
         [("Note 100", 10000), ("Note 50", 5000), ("Note 20", 2000), ("Note 10", 1000), ("Note 5", 500), ("Note 1", 100),
          ("Coin 50", 50), ("Coin 25", 25), ("Coin 10", 10), ("Coin 5", 5), ("Coin 1", 1)];
 
-    // The aisle past the display case's far end.
-    const float AisleX = 0.3f;
-
     MainUIManager Hud => s.World.Find<MainUIManager>() ?? throw new PlaytestFailure("no heads-up display");
 
     /// <summary>
@@ -42,14 +39,8 @@ sealed class Till(PlaySession s, Checkout counter)
     {
         if (counter.PlayerInCheckout) return;
         var front = counter.Transform.Position + new Vector3(0, 0.9f, 0);
-        // Round the far end of the display case beside the counter, behind them both.
-        var end = counter.PlayerLeftPosition.Position;
-        if (body.Transform.Position.Z < counter.Transform.Position.Z)
-        {
-            Moves.WalkTo(s, body, new Vector3(AisleX, 0, counter.Transform.Position.Z - 0.8f), stopAt: 0.3f);
-            Moves.WalkTo(s, body, new Vector3(AisleX, 0, end.Z), stopAt: 0.3f);
-        }
-        Moves.WalkTo(s, body, end, stopAt: 0.3f);
+        Moves.RoundTheCounter(s, body);
+        Moves.WalkTo(s, body, counter.PlayerLeftPosition.Position, stopAt: 0.3f);
         Moves.AimAt(s, front);
         s.WaitUntil(() => s.SeesText(s.Text("ACTION_SERVE")), 1, "the serve hint while aiming at the counter");
         s.Click(new Vector2(s.World.Screen.Width / 2f, s.World.Screen.Height / 2f));
