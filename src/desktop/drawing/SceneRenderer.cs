@@ -72,11 +72,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Per-pass timing, off unless a measuring tool turns it on.</summary>
     public PassTimes Passes { get; } = new();
 
-    /// <summary>Draws the list: <see cref="Prepare"/>, then <see cref="Draw"/>.</summary>
+    /// <summary>Draws the list: <see cref="Prepare"/>, <see cref="DrawWorld"/>, then <see cref="DrawScreens"/>.</summary>
     public void Render(DrawList list, int width, int height)
     {
         Prepare(list, width, height);
-        Draw();
+        DrawWorld();
+        DrawScreens();
     }
 
     /// <summary>
@@ -100,8 +101,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         openings.Begin(list);
     }
 
-    /// <summary>Draws the list last prepared.</summary>
-    public void Draw()
+    /// <summary>
+    /// Draws the world of the list last prepared into the scene's own image, leaving the window's buffer untouched:
+    /// the frame before may still be waiting there to be shown.
+    /// </summary>
+    public void DrawWorld()
     {
         var list = frameList ?? throw new InvalidOperationException("nothing was prepared to draw");
         int width = frameWidth, height = frameHeight;
@@ -110,11 +114,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         LastDrawCalls = 0;
         handedOver = 0;
         Passes.BeginFrame();
-        if (list.Backdrop.A == 255)
-        {
-            ScreensOnly(list, width, height);
-            return;
-        }
+        // Under a screen's backdrop no world shows.
+        if (list.Backdrop.A == 255) return;
         smoothing.Begin(width, height);
         Gl.Viewport(0, 0, width, height);
         Gl.Disable(Gl.ScissorTest);
@@ -154,6 +155,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         outlines.Draw(list.Outlines, overlay: true, viewProjection, width, height);
         LastDrawCalls += outlines.DrawCalls;
         Passes.End(RenderPass.Overlay);
+    }
+
+    /// <summary>
+    /// Puts the world drawn by <see cref="DrawWorld"/> into the window's buffer, its edges smoothed, with the screens
+    /// over it; or, under an opaque backdrop, the backdrop and the screens alone.
+    /// </summary>
+    public void DrawScreens()
+    {
+        var list = frameList ?? throw new InvalidOperationException("nothing was prepared to draw");
+        int width = frameWidth, height = frameHeight;
+        if (list.Backdrop.A == 255)
+        {
+            ScreensOnly(list, width, height);
+            return;
+        }
         smoothing.Resolve(emptyVao);
         LastDrawCalls++;
         Passes.End(RenderPass.Smoothing);

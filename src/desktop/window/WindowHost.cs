@@ -95,8 +95,7 @@ public sealed unsafe class WindowHost : IDisposable
     /// </summary>
     public void PumpDeviceInput(World world) => input.Pump(world);
 
-    /// <summary>Draws the list and presents it; the window library also collects device events here.</summary>
-    /// <summary>Draws a frame and shows it.</summary>
+    /// <summary>Draws a frame and shows it; the window library also collects device events here.</summary>
     public void Render(DrawList list)
     {
         Submit(list);
@@ -104,10 +103,12 @@ public sealed unsafe class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Draws a frame and hands it to the driver without waiting for the picture: software GL's threads finish the
-    /// last pixels while the caller goes on with the next frame's input and tick, and <see cref="Present"/> then shows
-    /// it. A frame still waiting to be shown is shown first, once this one's batches are planned: the planning needs
-    /// nothing of the driver, so it goes on while the driver finishes that frame's last pixels.
+    /// Draws a frame and hands it to the driver without waiting for the picture: software GL's threads finish its
+    /// last pixels while the caller goes on with the next frame's input and tick, and a later <see cref="Present"/>
+    /// shows it. A frame still waiting to be shown is shown once this one's world is sent. Showing waits for the
+    /// driver to finish all it was sent; by then the last frame's screens are long done and only this world's last
+    /// pixels remain, which the screens would wait for anyway. So this world's vertices are worked through while the
+    /// driver's threads still fill the last frame's screens, and the two no longer take turns.
     /// </summary>
     public void Submit(DrawList list)
     {
@@ -119,9 +120,11 @@ public sealed unsafe class WindowHost : IDisposable
             return;
         }
         renderer.Prepare(list, Width, Height);
+        // The world goes into an image of its own, so the window's buffer still holds the last frame for showing.
+        renderer.DrawWorld();
         Present();
         Raylib.BeginDrawing();
-        renderer.Draw();
+        renderer.DrawScreens();
         Gl.Flush();
         presentPending = true;
     }

@@ -21,7 +21,8 @@ public static class FrameRun
     const int WarmUp = 180;
     /// <summary>
     /// Headless frames are short: 180 of them are over before the runtime has optimised the hot code, so the headless
-    /// figures wait half a minute of game time, a second or two on the clock.
+    /// figures wait at least half a minute of game time, and then until the runtime has done compiling
+    /// (<see cref="Settle"/>): a few seconds on the clock.
     /// </summary>
     const int HeadlessWarmUp = 30 * 60;
 
@@ -40,7 +41,7 @@ public static class FrameRun
         game.World.Find<MainUIManager>()?.ConfirmWelcome();
         arrange(game.World);
         int frames = quick ? 300 : 1200;
-        for (int i = 0; i < HeadlessWarmUp; i++) game.World.Tick(BenchGame.Step);
+        Settle.Frames(() => game.World.Tick(BenchGame.Step), HeadlessWarmUp, 40 * HeadlessWarmUp);
         // Its first call binds the clock's native function, which allocates: done before counting, not in frame one.
         ThreadClock.Milliseconds();
 
