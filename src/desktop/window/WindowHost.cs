@@ -42,6 +42,7 @@ public sealed unsafe class WindowHost : IDisposable
             error = "error: the display offers no OpenGL (its X server lacks the GLX extension); use --headless to run without a window";
             return false;
         }
+        DriverThreads.Choose();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Pelloran");

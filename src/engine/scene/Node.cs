@@ -25,8 +25,8 @@ public sealed class Node : IEnumerable
     public Transform Transform { get; }
     public Node? Parent { get; private set; }
     public World? World { get; internal set; }
-    public IReadOnlyList<Node> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Node> Children => new(children);
+    public ListView<Component> Components => new(components);
     public bool IsAlive => !DestroyRequested;
     internal bool DestroyRequested;
 

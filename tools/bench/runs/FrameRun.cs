@@ -21,8 +21,8 @@ public static class FrameRun
     const int WarmUp = 180;
     /// <summary>
     /// Headless frames are short: 180 of them are over before the runtime has optimised the hot code, so the headless
-    /// figures wait at least half a minute of game time, and then until the runtime has done compiling
-    /// (<see cref="Settle"/>): a few seconds on the clock.
+    /// figures are taken after half a minute of game time, once a first game has run until the runtime has done
+    /// compiling (<see cref="Settle"/>).
     /// </summary>
     const int HeadlessWarmUp = 30 * 60;
 
@@ -37,11 +37,13 @@ public static class FrameRun
 
     static void Update(string scratch, bool quick, string name, string suffix, Func<World, int> arrange)
     {
-        using var game = new BenchGame(Path.Combine(scratch, name));
-        game.World.Find<MainUIManager>()?.ConfirmWelcome();
-        arrange(game.World);
+        // A first game runs until the runtime has done compiling; the figures are of a second one, at the same hour of
+        // its day as every run measures, on the code the first left optimised.
+        using (var first = Arranged(Path.Combine(scratch, name + "-first"), arrange))
+            Settle.Frames(() => first.World.Tick(BenchGame.Step), HeadlessWarmUp, 40 * HeadlessWarmUp);
+        using var game = Arranged(Path.Combine(scratch, name), arrange);
         int frames = quick ? 300 : 1200;
-        Settle.Frames(() => game.World.Tick(BenchGame.Step), HeadlessWarmUp, 40 * HeadlessWarmUp);
+        for (int i = 0; i < HeadlessWarmUp; i++) game.World.Tick(BenchGame.Step);
         // Its first call binds the clock's native function, which allocates: done before counting, not in frame one.
         ThreadClock.Milliseconds();
 
@@ -62,6 +64,14 @@ public static class FrameRun
         // The frame thread's own processor time: what the update costs when other programs share the machine.
         Figures.Print("update_cpu_ms" + suffix, Figures.Median(cpu), "ms");
         Figures.Print("alloc_bytes_per_frame" + suffix, (double)allocated / frames, "bytes");
+    }
+
+    static BenchGame Arranged(string folder, Func<World, int> arrange)
+    {
+        var game = new BenchGame(folder);
+        game.World.Find<MainUIManager>()?.ConfirmWelcome();
+        arrange(game.World);
+        return game;
     }
 
     /// <param name="options">What else to report: where each frame's time goes, and pictures of the scenes.</param>
