@@ -4,11 +4,13 @@ using Quillvane.Engine.Scene;
 namespace Quillvane.Engine.Rendering;
 
 /// <summary>
-/// Puts the enabled mesh renderers that the main camera can see into the draw list (frustum culling on their bounds).
+/// Puts the enabled mesh renderers that the main camera can see into the draw list (frustum culling on their bounds),
+/// each with the level of detail (<see cref="LodGroup"/>) for the distance it is drawn from.
 /// </summary>
 public sealed class RenderSystem : IFrameSystem
 {
     readonly List<MeshRenderer> renderers = new();
+    readonly List<LodGroup> levels = new();
     internal readonly List<Camera> Cameras = new();
     internal LightingRig? Rig;
     internal readonly List<Enclosure> Enclosures = new();
@@ -27,6 +29,8 @@ public sealed class RenderSystem : IFrameSystem
 
     internal void Add(MeshRenderer r) => renderers.Add(r);
     internal void Remove(MeshRenderer r) => renderers.Remove(r);
+    internal void Add(LodGroup l) => levels.Add(l);
+    internal void Remove(LodGroup l) => levels.Remove(l);
 
     public Camera? MainCamera
     {
@@ -35,27 +39,6 @@ public sealed class RenderSystem : IFrameSystem
             foreach (var c in Cameras) if (c.IsMain && c.IsActiveAndEnabled) return c;
             return null;
         }
-    }
-
-    long eyeFrame = -1;
-    Vector3 eye;
-    bool hasEye;
-
-    /// <summary>
-    /// Where the main camera stands, as it stood the first time this is asked in the frame: a thousand things choosing
-    /// their level of detail ask it once each, and a frame's lag in that choice is never seen.
-    /// </summary>
-    internal bool TryEyeOfFrame(long frame, out Vector3 position)
-    {
-        if (frame != eyeFrame)
-        {
-            eyeFrame = frame;
-            var camera = MainCamera;
-            hasEye = camera != null;
-            eye = camera?.Transform.Position ?? default;
-        }
-        position = eye;
-        return hasEye;
     }
 
     public void Draw(DrawList list)
@@ -82,6 +65,8 @@ public sealed class RenderSystem : IFrameSystem
             for (int i = 0; i < e.Openings.Count; i++) list.Openings.Add(e.Openings[i]);
             break;
         }
+        // Each thing's level of detail first: the bounds culled below are those of the mesh it will draw.
+        for (int i = 0; i < levels.Count; i++) levels[i].Choose(t.Position);
         var frustum = new Frustum(list.Camera, aspect: (float)cam.World.Screen.Width / cam.World.Screen.Height);
         int tris = 0, meshes = 0;
         foreach (var r in renderers)
