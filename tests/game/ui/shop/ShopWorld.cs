@@ -156,10 +156,7 @@ sealed class ShopWorld : IDisposable
 
     public void Frame() => World.Tick(1 / 60f);
 
-    public void Run(float seconds)
-    {
-        for (float t = 0; t < seconds - 1e-4f; t += 1 / 60f) Frame();
-    }
+    public void Run(float seconds) => Save.Tick(seconds, 1 / 60f);
 
     public void Dispose()
     {
