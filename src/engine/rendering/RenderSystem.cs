@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillvane.Engine.Scene;
 
 namespace Quillvane.Engine.Rendering;

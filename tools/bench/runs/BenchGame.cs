@@ -3,6 +3,7 @@ using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Core.Save;
 using Quillvane.PelloranGame.Core.Startup;
 using Quillvane.PelloranGame.Desktop;
+using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Bench.Runs;
 
@@ -21,6 +22,14 @@ public sealed class BenchGame : IDisposable
         }, Log);
         for (int i = 0; i < 600 && GameManager.Instance is not { ShouldStart: false }; i++) World.Tick(Step);
         if (GameManager.Instance is not { ShouldStart: false }) throw new InvalidOperationException("the game did not start in 10 s");
+    }
+
+    /// <summary>A game with the first run's welcome card confirmed: the figures are of the store in play behind it.</summary>
+    public static BenchGame PastWelcome(string dataDir, int width = 1280, int height = 720)
+    {
+        var game = new BenchGame(dataDir, width, height);
+        game.World.Find<MainUIManager>()?.ConfirmWelcome();
+        return game;
     }
 
     public World World { get; }

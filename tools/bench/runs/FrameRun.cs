@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Quillvane.Engine.Scene;
 using Quillvane.PelloranGame.Desktop.Drawing;
 using Quillvane.PelloranGame.Desktop.Window;
-using Quillvane.PelloranGame.UI;
 
 namespace Quillvane.PelloranGame.Bench.Runs;
 
@@ -68,8 +67,7 @@ public static class FrameRun
 
     static BenchGame Arranged(string folder, Func<World, int> arrange)
     {
-        var game = new BenchGame(folder);
-        game.World.Find<MainUIManager>()?.ConfirmWelcome();
+        var game = BenchGame.PastWelcome(folder);
         arrange(game.World);
         return game;
     }
@@ -102,9 +100,7 @@ public static class FrameRun
         int frames, DrawnOptions options, bool p99 = false)
     {
         if (options.OnlyScene is { } only && only != name) return;
-        using var game = new BenchGame(Path.Combine(scratch, "frame-" + name), window.Width, window.Height);
-        // A first run opens on the welcome card; the figures are of the store in play behind it.
-        game.World.Find<MainUIManager>()?.ConfirmWelcome();
+        using var game = BenchGame.PastWelcome(Path.Combine(scratch, "frame-" + name), window.Width, window.Height);
         arrange?.Invoke(game.World);
         for (int i = 0; i < WarmUp; i++) Frame(window, game.World);
 

@@ -19,8 +19,7 @@ public static class ShopRun
     public static void Measure(WindowHost window, string scratch, int frames, DrawnOptions options)
     {
         if (options.OnlyScene is { } only && only != "shop") return;
-        using var game = new BenchGame(Path.Combine(scratch, "frame-shop"), window.Width, window.Height);
-        game.World.Find<MainUIManager>()?.ConfirmWelcome();
+        using var game = BenchGame.PastWelcome(Path.Combine(scratch, "frame-shop"), window.Width, window.Height);
         game.Saver.IncreaseTutorialStep();
         var shop = game.World.Find<MainUIManager>()!.ShopScreen!;
         var computer = game.World.Find<Computer>() ?? throw new InvalidOperationException("no computer in the store");
